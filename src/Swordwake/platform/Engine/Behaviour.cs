@@ -1,0 +1,88 @@
+using System.Collections;
+using System.Collections.Concurrent;
+using System.Reflection;
+using Platform.Routines;
+
+namespace Platform.Engine;
+
+/// <summary>
+/// A component with a life cycle: wake, enable, start, a per-frame update, disable and destroy, the app's
+/// pause/focus/quit notifications, and routines. Override the callbacks you need.
+/// </summary>
+public abstract class Behaviour : Component
+{
+    private bool enabledFlag = true;
+
+    internal LifeState State { get; set; } = LifeState.Created;
+    internal bool IsEnabledNotified { get; set; }
+    internal bool InUpdateList { get; set; }
+
+    /// <summary>Whether this behaviour wants Update calls (it overrides Update).</summary>
+    internal bool HasUpdate => OverridesUpdate.GetOrAdd(GetType(), static t =>
+        t.GetMethod(nameof(Update), BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, Type.EmptyTypes)?.DeclaringType != typeof(Behaviour));
+
+    private static readonly ConcurrentDictionary<Type, bool> OverridesUpdate = new();
+
+    public bool enabled
+    {
+        get => enabledFlag;
+        set
+        {
+            if (enabledFlag == value) return;
+            enabledFlag = value;
+            if (State is LifeState.Created or LifeState.Destroyed) return;
+            Engine.RefreshEnabled(this);
+        }
+    }
+
+    public bool isActiveAndEnabled => enabledFlag && !IsDestroyed && gameObject.activeInHierarchy;
+
+    protected virtual void Awake() { }
+    protected virtual void OnEnable() { }
+    protected virtual void Start() { }
+    protected virtual void Update() { }
+    protected virtual void OnDisable() { }
+    protected virtual void OnDestroy() { }
+    protected virtual void OnApplicationPause(bool paused) { }
+    protected virtual void OnApplicationFocus(bool focused) { }
+    protected virtual void OnApplicationQuit() { }
+
+    internal void CallAwake() => Awake();
+    internal void CallOnEnable() => OnEnable();
+    internal void CallStart() => Start();
+    internal void CallUpdate() => Update();
+    internal void CallOnDisable() => OnDisable();
+    internal void CallOnDestroy() => OnDestroy();
+    internal void CallPause(bool paused) => OnApplicationPause(paused);
+    internal void CallFocus(bool focused) => OnApplicationFocus(focused);
+    internal void CallQuit() => OnApplicationQuit();
+
+    internal override void DestroyedByEngine()
+    {
+        // The engine runs OnDisable/OnDestroy itself, guarded; here only the flag.
+        IsDestroyed = true;
+    }
+
+    // Routines ---------------------------------------------------------------------------------
+
+    /// <summary>Starts a routine on this behaviour; its first step runs at once.</summary>
+    public Routine StartRoutine(IEnumerator routine) => Engine.Routines.Start(this, routine);
+
+    public void StopRoutine(Routine? routine)
+    {
+        if (routine is not null) Engine.Routines.Stop(routine);
+    }
+
+    public void StopAllRoutines() => Engine.Routines.StopAll(this);
+
+    /// <summary>Calls <paramref name="action"/> after <paramref name="seconds"/> of game time.</summary>
+    public Routine Invoke(Action action, float seconds) => StartRoutine(DelayedCall(action, seconds));
+
+    private static IEnumerator DelayedCall(Action action, float seconds)
+    {
+        yield return new WaitForSeconds(seconds);
+        action();
+    }
+}
+
+internal enum LifeState { Created, Awake, Started, Destroyed }

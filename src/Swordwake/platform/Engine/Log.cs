@@ -1,0 +1,79 @@
+namespace Platform.Engine;
+
+/// <summary>Where log lines go. Each engine owns one so that a test sees only its own errors.</summary>
+public sealed class Logger
+{
+    private readonly object gate = new();
+    private readonly TextWriter? output;
+    private readonly List<string>? captured;
+
+    public Logger(TextWriter? output, bool capture = false)
+    {
+        this.output = output;
+        if (capture) captured = new List<string>();
+    }
+
+    /// <summary>Process-wide fallback used outside any engine frame.</summary>
+    public static Logger Default { get; } = new(Console.Error);
+
+    public int ErrorCount { get; private set; }
+    public int WarningCount { get; private set; }
+
+    /// <summary>Lines written so far, when the logger was made with capture on.</summary>
+    public IReadOnlyList<string> Lines
+    {
+        get { lock (gate) return captured is null ? Array.Empty<string>() : captured.ToArray(); }
+    }
+
+    /// <summary>Extra sink (for example a log file in the data folder).</summary>
+    public TextWriter? Mirror { get; set; }
+
+    public void Write(LogLevel level, string message)
+    {
+        var line = $"{LevelTag(level)} {message}";
+        lock (gate)
+        {
+            if (level == LogLevel.Error) ErrorCount++;
+            if (level == LogLevel.Warning) WarningCount++;
+            captured?.Add(line);
+            output?.WriteLine(line);
+            Mirror?.WriteLine(line);
+            Mirror?.Flush();
+        }
+    }
+
+    private static string LevelTag(LogLevel level) => level switch
+    {
+        LogLevel.Error => "[error]",
+        LogLevel.Warning => "[warn]",
+        _ => "[info]",
+    };
+}
+
+public enum LogLevel { Info, Warning, Error }
+
+/// <summary>
+/// Static front for log lines. Inside a frame the running engine binds its own logger to the thread,
+/// so lines land on the engine that produced them.
+/// </summary>
+public static class Log
+{
+    [ThreadStatic] private static Logger? bound;
+
+    public static Logger Current => bound ?? Logger.Default;
+
+    internal static Logger? Bind(Logger? logger)
+    {
+        var previous = bound;
+        bound = logger;
+        return previous;
+    }
+
+    public static void Info(string message) => Current.Write(LogLevel.Info, message);
+    public static void Warning(string message) => Current.Write(LogLevel.Warning, message);
+    public static void Error(string message) => Current.Write(LogLevel.Error, message);
+
+    /// <summary>Logs an exception that ended one callback; the frame goes on.</summary>
+    public static void Exception(Exception e, string where) =>
+        Current.Write(LogLevel.Error, $"{where} threw {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
+}

@@ -1,0 +1,114 @@
+using System.Diagnostics;
+using Platform.Engine;
+
+namespace Platform.Services;
+
+/// <summary>
+/// The app around the game: its data folders, quitting, opening links and capturing the screen.
+/// Hosts fill in the parts that need a window.
+/// </summary>
+public sealed class Application
+{
+    private readonly Engine.Engine engine;
+
+    internal Application(Engine.Engine engine)
+    {
+        this.engine = engine;
+        persistentDataPath = DataFolders.DefaultData();
+        temporaryCachePath = DataFolders.DefaultCache();
+    }
+
+    /// <summary>Where save files live (created on first use).</summary>
+    public string persistentDataPath { get; set; }
+
+    /// <summary>Where throw-away files live (created on first use).</summary>
+    public string temporaryCachePath { get; set; }
+
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Ends the frame loop after this frame; the host raises the quit notifications first.</summary>
+    public void Quit()
+    {
+        if (!QuitRequested) Log.Info("quit requested");
+        QuitRequested = true;
+    }
+
+    /// <summary>How links are opened; the default hands the address to the desktop's opener.</summary>
+    public IUrlOpener UrlOpener { get; set; } = new DesktopUrlOpener();
+
+    public void OpenURL(string url) => UrlOpener.Open(url);
+
+    /// <summary>How the screen is captured; the host sets it (the window, or the software renderer headless).</summary>
+    public IScreenCapture? ScreenCapture { get; set; }
+
+    /// <summary>Writes the current frame as a PNG file. Returns false (with a log line) when it cannot.</summary>
+    public bool CaptureScreenshot(string path)
+    {
+        if (ScreenCapture is null)
+        {
+            Log.Warning($"no screen to capture to {path}");
+            return false;
+        }
+        try
+        {
+            ScreenCapture.Capture(path);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"screenshot {path} not written: {e.Message}");
+            return false;
+        }
+    }
+
+    internal Engine.Engine Engine => engine;
+}
+
+public interface IUrlOpener
+{
+    void Open(string url);
+}
+
+public interface IScreenCapture
+{
+    /// <summary>Writes the last drawn frame to <paramref name="path"/> as PNG.</summary>
+    void Capture(string path);
+}
+
+/// <summary>
+/// Opens http(s) and mailto links with the desktop's opener. The address is passed as one argument,
+/// never through a shell, and other schemes are refused.
+/// </summary>
+public sealed class DesktopUrlOpener : IUrlOpener
+{
+    public void Open(string url)
+    {
+        if (!IsAllowed(url))
+        {
+            Log.Warning($"refused to open '{url}': only http, https and mailto links are opened");
+            return;
+        }
+        var opener = OperatingSystem.IsWindows() ? "explorer" : OperatingSystem.IsMacOS() ? "open" : "xdg-open";
+        try
+        {
+            var start = new ProcessStartInfo(opener) { UseShellExecute = false };
+            start.ArgumentList.Add(url);
+            using var _ = Process.Start(start);
+            Log.Info($"opened {url}");
+        }
+        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
+        {
+            Log.Warning($"could not open {url}: {e.Message}");
+        }
+    }
+
+    public static bool IsAllowed(string url) =>
+        Uri.TryCreate(url, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https" or "mailto";
+}
+
+/// <summary>Remembers opened links instead of opening them (tests, headless runs).</summary>
+public sealed class RecordingUrlOpener : IUrlOpener
+{
+    public List<string> Opened { get; } = new();
+    public void Open(string url) => Opened.Add(url);
+}
