@@ -1,0 +1,107 @@
+using Platform.Audio;
+using Platform.Engine;
+using Platform.Hosting;
+using Platform.Services;
+
+namespace Swordwake.Desktop;
+
+/// <summary>Sets up one engine with the game's content and runs it in the window or headless.</summary>
+public static class Launcher
+{
+    public static int Run(LaunchOptions options)
+    {
+        if (options.Seed is { } seed) SeedSource.Reset(seed);
+        var engine = new Engine(new Logger(Console.Error));
+        if (!PrepareFolders(engine, options)) return 1;
+
+        Content.GameContent.Install(engine);
+        var autoplay = options.Autoplay ? Content.GameContent.CreateAutoplayer(engine) : null;
+        Log.Info($"Swordwake starting ({(options.Headless ? "headless" : "window")}; data in {engine.Application.persistentDataPath})");
+
+        FrameStats stats;
+        int code;
+        if (options.Headless)
+        {
+            (code, stats) = RunHeadless(engine, options, autoplay);
+        }
+        else
+        {
+            stats = new FrameStats(options.Frames ?? 3600);
+            code = WindowHost.Run(engine, new WindowRunOptions
+            {
+                Frames = options.Frames,
+                ScreenshotPath = options.ScreenshotPath,
+                ScreenshotsDir = options.ScreenshotsDir,
+                Every = options.Every,
+                BeforeFrame = e => { autoplay?.Invoke(e); stats.BeginFrame(); },
+                AfterFrame = e => stats.EndFrame(e),
+            });
+        }
+        if (options.ReportPath is not null) WriteReport(engine, stats, options.ReportPath);
+        return code;
+    }
+
+    private static (int, FrameStats) RunHeadless(Engine engine, LaunchOptions options, Action<Engine>? autoplay)
+    {
+        var host = new HeadlessHost(engine) { BeforeFrame = autoplay };
+        engine.Application.ScreenCapture = new SoftwareScreenCapture(engine);
+        WavWriter? wav = null;
+        try
+        {
+            if (options.RecordAudioPath is { } wavPath)
+            {
+                wav = new WavWriter(wavPath);
+                host.AudioOut = wav.Write;
+            }
+            var frames = options.Frames ?? 0;
+            if (options.ScreenshotPath is { } shot)
+            {
+                host.Run(frames);
+                engine.Application.CaptureScreenshot(shot);
+            }
+            else
+            {
+                host.Run(frames);
+            }
+            return (0, host.Stats);
+        }
+        finally
+        {
+            wav?.Dispose();
+        }
+    }
+
+    private static bool PrepareFolders(Engine engine, LaunchOptions options)
+    {
+        var app = engine.Application;
+        if (options.DataDir is { } data) app.persistentDataPath = Path.GetFullPath(data);
+        if (options.CacheDir is { } cache) app.temporaryCachePath = Path.GetFullPath(cache);
+        foreach (var dir in new[] { app.persistentDataPath, app.temporaryCachePath })
+        {
+            try
+            {
+                Directory.CreateDirectory(dir);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+            {
+                Console.Error.WriteLine($"Swordwake: cannot use the folder '{dir}': {e.Message}");
+                return false;
+            }
+        }
+        return true;
+    }
+
+    private static void WriteReport(Engine engine, FrameStats stats, string path)
+    {
+        var report = RunReport.From(stats, engine);
+        Content.GameContent.AddToReport(engine, report);
+        try
+        {
+            report.WriteTo(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Swordwake: report not written to '{path}': {e.Message}");
+        }
+    }
+}

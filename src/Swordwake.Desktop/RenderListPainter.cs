@@ -1,0 +1,138 @@
+using System.Numerics;
+using Platform.Drawing;
+using Raylib_cs;
+using RlColor = Raylib_cs.Color;
+
+namespace Swordwake.Desktop;
+
+/// <summary>
+/// Draws a frame's render list into the 270 x 480 virtual screen, a render texture. Every command is a
+/// quad with its own axes (mirrors and turns included), fed to the batch as it comes; the batch is only
+/// flushed where the shader or the clip changes, and texture changes just open a new draw call.
+/// </summary>
+internal sealed class RenderListPainter : IDisposable
+{
+    private readonly TextureCache textures;
+    private readonly FlatColorShader flatShader;
+    private RenderTexture2D target;
+    private bool flatOn;
+    private bool clipOn;
+    private RectInt clip;
+
+    public RenderListPainter(TextureCache textures)
+    {
+        this.textures = textures;
+        flatShader = new FlatColorShader();
+        target = Raylib.LoadRenderTexture(ScreenInfo.VirtualWidth, ScreenInfo.VirtualHeight);
+        Raylib.SetTextureFilter(target.Texture, TextureFilter.Point);
+    }
+
+    /// <summary>The virtual screen as last painted (stored upside down, as GL keeps render textures).</summary>
+    public RenderTexture2D Target => target;
+
+    public bool HasFlatShader => flatShader.IsValid;
+
+    public void Paint(RenderList list)
+    {
+        Raylib.BeginTextureMode(target);
+        var c = list.clearColor;
+        Raylib.ClearBackground(new RlColor(c.r, c.g, c.b, c.a));
+        // Mirrored quads wind the other way round; they must not be culled.
+        Rlgl.DisableBackfaceCulling();
+        // Colour blends as usual, but alpha accumulates (src + dst * (1 - src)) so the virtual screen stays
+        // opaque where it was cleared opaque; the screenshot reads these pixels as they are.
+        Rlgl.SetBlendFactorsSeparate(Rlgl.SRC_ALPHA, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.ONE, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
+        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+
+        var items = list.Items;
+        for (var i = 0; i < items.Length; i++)
+        {
+            ref readonly var command = ref items[i];
+            SetFlat(command.flat && flatShader.IsValid);
+            SetClip(command.hasClip, command.clip);
+            var texture = command.flat && !flatShader.IsValid ? textures.GetSilhouette(command.texture) : textures.Get(command.texture);
+            Emit(command, texture);
+        }
+
+        SetFlat(false);
+        SetClip(false, default);
+        Rlgl.SetTexture(0);
+        Raylib.EndBlendMode();
+        Raylib.EndTextureMode();
+    }
+
+    private void SetFlat(bool on)
+    {
+        if (on == flatOn) return;
+        flatOn = on;
+        // Shader changes draw what is batched so far (raylib would too; this makes it plain).
+        Rlgl.DrawRenderBatchActive();
+        if (on) Raylib.BeginShaderMode(flatShader.Shader);
+        else Raylib.EndShaderMode();
+    }
+
+    private void SetClip(bool on, RectInt rect)
+    {
+        if (on == clipOn && (!on || rect == clip)) return;
+        // Both calls flush the batch. Inside a render texture raylib turns the y-down rectangle into GL's
+        // bottom-up scissor itself, so the clip goes in as the game gives it.
+        if (clipOn) Raylib.EndScissorMode();
+        clipOn = on;
+        clip = rect;
+        if (on) Raylib.BeginScissorMode(rect.x, rect.y, Math.Max(0, rect.width), Math.Max(0, rect.height));
+    }
+
+    private static void Emit(in DrawCommand command, uint textureId)
+    {
+        var source = command.source;
+        var texture = command.texture;
+        float u0 = (float)source.x / texture.width, u1 = (float)source.xMax / texture.width;
+        float v0 = (float)source.y / texture.height, v1 = (float)source.yMax / texture.height;
+
+        // Corners in the source's order: top-left, bottom-left, bottom-right, top-right.
+        var topLeft = command.origin;
+        var bottomLeft = topLeft + command.axisY;
+        var bottomRight = bottomLeft + command.axisX;
+        var topRight = topLeft + command.axisX;
+        if (IsAxisAligned(command.axisX, command.axisY))
+        {
+            // Unturned (or quarter-turned) pixel art lands on whole pixels, so it stays crisp.
+            topLeft = Snap(topLeft);
+            bottomLeft = Snap(bottomLeft);
+            bottomRight = Snap(bottomRight);
+            topRight = Snap(topRight);
+        }
+
+        var tint = command.tint;
+        Rlgl.CheckRenderBatchLimit(4);
+        Rlgl.SetTexture(textureId);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(tint.r, tint.g, tint.b, tint.a);
+        Rlgl.TexCoord2f(u0, v0);
+        Rlgl.Vertex2f(topLeft.X, topLeft.Y);
+        Rlgl.TexCoord2f(u0, v1);
+        Rlgl.Vertex2f(bottomLeft.X, bottomLeft.Y);
+        Rlgl.TexCoord2f(u1, v1);
+        Rlgl.Vertex2f(bottomRight.X, bottomRight.Y);
+        Rlgl.TexCoord2f(u1, v0);
+        Rlgl.Vertex2f(topRight.X, topRight.Y);
+        Rlgl.End();
+    }
+
+    internal static bool IsAxisAligned(Vector2 axisX, Vector2 axisY)
+    {
+        const float epsilon = 1e-4f;
+        var straight = MathF.Abs(axisX.Y) < epsilon && MathF.Abs(axisY.X) < epsilon;
+        var quarterTurn = MathF.Abs(axisX.X) < epsilon && MathF.Abs(axisY.Y) < epsilon;
+        return straight || quarterTurn;
+    }
+
+    internal static Vector2 Snap(Vector2 p) => new(MathF.Floor(p.X + 0.5f), MathF.Floor(p.Y + 0.5f));
+
+    public void Dispose()
+    {
+        Raylib.UnloadRenderTexture(target);
+        target = default;
+        flatShader.Dispose();
+    }
+}

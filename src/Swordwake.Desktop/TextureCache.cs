@@ -1,0 +1,115 @@
+using Platform.Drawing;
+using Raylib_cs;
+using GameTexture = Platform.Drawing.Texture2D;
+using GpuTexture = Raylib_cs.Texture2D;
+
+namespace Swordwake.Desktop;
+
+/// <summary>
+/// The GPU copies of the game's textures, one per texture (an atlas stays one texture, so the batch
+/// stays whole). A texture is uploaded when first drawn and again only when its version changes;
+/// copies not drawn for a while are let go so throw-away textures do not pile up.
+/// </summary>
+internal sealed unsafe class TextureCache : IDisposable
+{
+    /// <summary>Frames a texture may go undrawn before its GPU copy is released.</summary>
+    public const int IdleFrames = 600;
+
+    private sealed class Entry
+    {
+        public required GameTexture Source;
+        public GpuTexture Gpu;
+        public int Version;
+        public GpuTexture Silhouette;
+        public int SilhouetteVersion = -1;
+        public Color32[]? SilhouettePixels;
+        public int LastUsed;
+    }
+
+    private readonly Dictionary<int, Entry> entries = new();
+    private readonly List<int> idle = new();
+    private int frame;
+
+    public int Count => entries.Count;
+
+    /// <summary>The GPU texture showing <paramref name="texture"/> as it is now.</summary>
+    public uint Get(GameTexture texture)
+    {
+        var entry = EntryFor(texture);
+        if (entry.Version != texture.Version)
+        {
+            Raylib.UpdateTexture(entry.Gpu, texture.pixels);
+            entry.Version = texture.Version;
+        }
+        return entry.Gpu.Id;
+    }
+
+    /// <summary>
+    /// A white copy of the texture with its own alpha: tinted, it draws the picture's shape in the tint,
+    /// the same as the flat-colour shader. Used only when that shader is not available.
+    /// </summary>
+    public uint GetSilhouette(GameTexture texture)
+    {
+        var entry = EntryFor(texture);
+        if (entry.SilhouetteVersion == texture.Version) return entry.Silhouette.Id;
+        var pixels = entry.SilhouettePixels ??= new Color32[texture.pixels.Length];
+        var source = texture.pixels;
+        for (var i = 0; i < source.Length; i++) pixels[i] = new Color32(255, 255, 255, source[i].a);
+        if (entry.SilhouetteVersion < 0) entry.Silhouette = Upload(pixels, texture.width, texture.height);
+        else Raylib.UpdateTexture(entry.Silhouette, pixels);
+        entry.SilhouetteVersion = texture.Version;
+        return entry.Silhouette.Id;
+    }
+
+    /// <summary>Once a frame, after drawing: releases copies that have gone unused.</summary>
+    public void EndFrame()
+    {
+        frame++;
+        if (frame % IdleFrames != 0) return;
+        idle.Clear();
+        foreach (var (id, entry) in entries)
+            if (frame - entry.LastUsed > IdleFrames) idle.Add(id);
+        foreach (var id in idle)
+        {
+            Release(entries[id]);
+            entries.Remove(id);
+        }
+    }
+
+    private Entry EntryFor(GameTexture texture)
+    {
+        if (!entries.TryGetValue(texture.Id, out var entry))
+        {
+            entry = new Entry { Source = texture, Gpu = Upload(texture.pixels, texture.width, texture.height), Version = texture.Version };
+            entries.Add(texture.Id, entry);
+        }
+        entry.LastUsed = frame;
+        return entry;
+    }
+
+    private static GpuTexture Upload(Color32[] pixels, int width, int height)
+    {
+        GpuTexture gpu;
+        fixed (Color32* p = pixels)
+        {
+            // The array owns the memory: the image is only a view of it, never unloaded.
+            var image = new Image { Data = p, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            gpu = Raylib.LoadTextureFromImage(image);
+        }
+        Raylib.SetTextureFilter(gpu, TextureFilter.Point);
+        Raylib.SetTextureWrap(gpu, TextureWrap.Clamp);
+        return gpu;
+    }
+
+    private static void Release(Entry entry)
+    {
+        Raylib.UnloadTexture(entry.Gpu);
+        if (entry.SilhouetteVersion >= 0) Raylib.UnloadTexture(entry.Silhouette);
+    }
+
+    public void Dispose()
+    {
+        foreach (var entry in entries.Values) Release(entry);
+        entries.Clear();
+    }
+}

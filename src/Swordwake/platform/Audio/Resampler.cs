@@ -1,0 +1,98 @@
+namespace Platform.Audio;
+
+/// <summary>
+/// Plays a clip into a stereo float buffer at any rate (clip frames per output frame) with linear
+/// interpolation. Mono goes to both channels. A looping clip interpolates across its end into its
+/// start; a one-time clip holds its last frame for the final fraction.
+/// </summary>
+internal static class Resampler
+{
+    /// <summary>
+    /// Adds <paramref name="frames"/> output frames of <paramref name="clip"/> from
+    /// <paramref name="position"/> (in clip frames) times <paramref name="gain"/>, and moves the position.
+    /// Returns true when a non-looping clip has reached its end (the rest stays untouched).
+    /// </summary>
+    public static bool Mix(AudioClip clip, ref double position, double rate, float gain, bool loop, Span<float> stereo, int frames)
+    {
+        var length = clip.samples;
+        if (length == 0) return true;
+        if (gain == 0f) return Advance(length, ref position, rate, loop, frames);
+
+        var data = clip.Data;
+        var pos = position;
+        var last = length - 1;
+        var stereoClip = clip.channels == 2;
+        for (var i = 0; i < frames; i++)
+        {
+            if (pos >= length)
+            {
+                if (!loop)
+                {
+                    position = pos;
+                    return true;
+                }
+                pos = Wrap(pos, length);
+            }
+            var index = (int)pos;
+            var frac = (float)(pos - index);
+            var next = index < last ? index + 1 : loop ? 0 : last;
+            if (stereoClip)
+            {
+                var l0 = data[2 * index];
+                var r0 = data[2 * index + 1];
+                stereo[2 * i] += (l0 + (data[2 * next] - l0) * frac) * gain;
+                stereo[2 * i + 1] += (r0 + (data[2 * next + 1] - r0) * frac) * gain;
+            }
+            else
+            {
+                var s0 = data[index];
+                var s = (s0 + (data[next] - s0) * frac) * gain;
+                stereo[2 * i] += s;
+                stereo[2 * i + 1] += s;
+            }
+            pos += rate;
+        }
+        return Finish(length, ref position, pos, loop);
+    }
+
+    /// <summary>Moves the position exactly as <see cref="Mix"/> would, without producing sound (muted sources).</summary>
+    private static bool Advance(int length, ref double position, double rate, bool loop, int frames)
+    {
+        var pos = position;
+        for (var i = 0; i < frames; i++)
+        {
+            if (pos >= length)
+            {
+                if (!loop)
+                {
+                    position = pos;
+                    return true;
+                }
+                pos = Wrap(pos, length);
+            }
+            pos += rate;
+        }
+        return Finish(length, ref position, pos, loop);
+    }
+
+    private static bool Finish(int length, ref double position, double pos, bool loop)
+    {
+        if (pos >= length)
+        {
+            if (!loop)
+            {
+                position = pos;
+                return true;
+            }
+            pos = Wrap(pos, length);
+        }
+        position = pos;
+        return false;
+    }
+
+    private static double Wrap(double pos, int length)
+    {
+        pos -= length;
+        return pos >= length ? pos % length : pos;
+    }
+}

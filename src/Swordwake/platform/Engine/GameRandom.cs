@@ -1,0 +1,50 @@
+namespace Platform.Engine;
+
+/// <summary>
+/// A component's own pseudo-random generator. <see cref="Next()"/> is in [0, 2147483647). Seeds come
+/// from <see cref="SeedSource"/>, so one master seed (the command line's) makes a whole run repeatable.
+/// </summary>
+public sealed class GameRandom
+{
+    private readonly Random random;
+
+    public GameRandom() : this(SeedSource.NextSeed()) { }
+
+    public GameRandom(int seed)
+    {
+        Seed = seed;
+        random = new Random(seed);
+    }
+
+    public int Seed { get; }
+
+    public int Next() => random.Next();
+    public int Next(int maxExclusive) => random.Next(maxExclusive);
+    public int Next(int minInclusive, int maxExclusive) => random.Next(minInclusive, maxExclusive);
+
+    /// <summary>A fraction in [0, 1): one draw of Next(2147483647) times 2^-31, in single precision.</summary>
+    public float NextFraction() => Next(2147483647) * (1f / 2147483648f);
+
+    /// <summary>A value in [start, start + width): one fraction draw.</summary>
+    public float Range(float start, float width) => start + NextFraction() * width;
+}
+
+/// <summary>
+/// Hands out seeds for new generators: a fixed sequence after <see cref="Reset"/> with a master seed,
+/// otherwise different at every launch.
+/// </summary>
+public static class SeedSource
+{
+    private static readonly object Gate = new();
+    private static Random master = new();
+
+    public static void Reset(int masterSeed)
+    {
+        lock (Gate) master = new Random(masterSeed);
+    }
+
+    public static int NextSeed()
+    {
+        lock (Gate) return master.Next();
+    }
+}

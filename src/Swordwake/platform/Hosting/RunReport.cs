@@ -1,0 +1,80 @@
+using System.Text.Json;
+
+namespace Platform.Hosting;
+
+/// <summary>
+/// The JSON report of a run: the fixed keys every tool relies on, plus whatever the game adds
+/// (numbers, strings, or maps of name to number) through <see cref="Extra"/>.
+/// </summary>
+public sealed class RunReport
+{
+    public int frames { get; set; }
+    public double gameSeconds { get; set; }
+    public double wallSeconds { get; set; }
+    public int errors { get; set; }
+    public double frameMicrosMedian { get; set; }
+    public double frameMicrosP99 { get; set; }
+    public double allocatedBytesPerFrame { get; set; }
+    public int liveObjectsMax { get; set; }
+    public int liveObjectsFinal { get; set; }
+
+    /// <summary>Keys the game adds (runs, kills, score, screens, pools ...), written after the fixed ones.</summary>
+    public SortedDictionary<string, object> Extra { get; } = new(StringComparer.Ordinal);
+
+    public static RunReport From(FrameStats stats, Engine.Engine engine)
+    {
+        var (median, p99) = stats.FrameMicros();
+        return new RunReport
+        {
+            frames = stats.Frames,
+            gameSeconds = engine.Time.timeAsDouble,
+            wallSeconds = stats.WallSeconds,
+            errors = engine.Logger.ErrorCount,
+            frameMicrosMedian = median,
+            frameMicrosP99 = p99,
+            allocatedBytesPerFrame = stats.AllocatedBytesPerFrame,
+            liveObjectsMax = stats.LiveObjectsMax,
+            liveObjectsFinal = stats.LiveObjectsFinal,
+        };
+    }
+
+    public string ToJson()
+    {
+        using var buffer = new MemoryStream();
+        using (var w = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+        {
+            w.WriteStartObject();
+            w.WriteNumber("frames", frames);
+            w.WriteNumber("gameSeconds", Math.Round(gameSeconds, 3));
+            w.WriteNumber("wallSeconds", Math.Round(wallSeconds, 3));
+            w.WriteNumber("errors", errors);
+            w.WriteStartObject("frameMicros");
+            w.WriteNumber("median", frameMicrosMedian);
+            w.WriteNumber("p99", frameMicrosP99);
+            w.WriteEndObject();
+            w.WriteNumber("allocatedBytesPerFrame", Math.Round(allocatedBytesPerFrame, 1));
+            w.WriteStartObject("liveObjects");
+            w.WriteNumber("max", liveObjectsMax);
+            w.WriteNumber("final", liveObjectsFinal);
+            w.WriteEndObject();
+            foreach (var (key, value) in Extra)
+            {
+                w.WritePropertyName(key);
+                JsonSerializer.Serialize(w, value, value.GetType());
+            }
+            w.WriteEndObject();
+        }
+        return System.Text.Encoding.UTF8.GetString(buffer.ToArray());
+    }
+
+    /// <summary>Writes the report through a temporary file so a reader never sees half of it.</summary>
+    public void WriteTo(string path)
+    {
+        var full = Path.GetFullPath(path);
+        var dir = Path.GetDirectoryName(full);
+        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        var temp = full + ".tmp";
+        File.WriteAllText(temp, ToJson());
+        File.Move(temp, full, overwrite: true);
+    }
+}

@@ -1,0 +1,67 @@
+using Platform.Animation;
+
+namespace Swordwake.Tests.Platform.Animation;
+
+public class AnimatorHashTests
+{
+    private static readonly string[] GameStateNames =
+    {
+        "Start Game", "Start Position", "Attack", "Miss Attack", "Die", "Special Attack", "Hammer Special Attack",
+        "Revive", "Run", "Idle", "Entry Attack", "Loading", "Tutorial Hand",
+    };
+
+    public static TheoryData<string> Names()
+    {
+        var data = new TheoryData<string>();
+        foreach (var n in GameStateNames) data.Add(n);
+        return data;
+    }
+
+    // Published FNV-1a 32-bit test vectors: the hash is the standard one, so it is the same on every run.
+    [Theory]
+    [InlineData("", 0x811c9dc5u)]
+    [InlineData("a", 0xe40c292cu)]
+    [InlineData("foobar", 0xbf9cf968u)]
+    public void IsFnv1a(string name, uint expected)
+    {
+        Assert.Equal(unchecked((int)expected), Animator.StringToHash(name));
+    }
+
+    [Fact]
+    public void GameStateNamesHashApart()
+    {
+        var hashes = new HashSet<int>();
+        foreach (var n in GameStateNames) Assert.True(hashes.Add(Animator.StringToHash(n)), n);
+        Assert.Equal(GameStateNames.Length, hashes.Count);
+    }
+
+    [Theory]
+    [MemberData(nameof(Names))]
+    public void PlayByHashReachesTheNamedState(string name)
+    {
+        var controller = new AnimatorController();
+        foreach (var n in GameStateNames) controller.AddState(n, new AnimationClip(n, 0.5f, true));
+        var rig = new AnimationRig(controller);
+        rig.Animator.Play(Animator.StringToHash(name), 0, 0f);
+        var info = rig.Animator.GetCurrentAnimatorStateInfo(0);
+        Assert.True(info.IsName(name));
+        Assert.Equal(Animator.StringToHash(name), info.shortNameHash);
+        Assert.Equal(info.shortNameHash, info.fullPathHash);
+    }
+
+    [Fact]
+    public void UnknownStatesAndParametersAreWarnedAboutAndChangeNothing()
+    {
+        var controller = new AnimatorController();
+        controller.AddState("Idle", new AnimationClip("idle", 1f, true));
+        controller.AddFloat("Speed", 2f);
+        var rig = new AnimationRig(controller);
+        rig.Animator.Play("Fly");
+        rig.Animator.SetBool("Speed", true);
+        rig.Animator.SetBool("isAttacking", true);
+        Assert.True(rig.Animator.GetCurrentAnimatorStateInfo(0).IsName("Idle"));
+        Assert.Equal(2f, rig.Animator.GetFloat("Speed"));
+        Assert.False(rig.Animator.GetBool("isAttacking"));
+        Assert.Equal(3, rig.Logger.WarningCount);
+    }
+}

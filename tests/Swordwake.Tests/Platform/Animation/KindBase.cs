@@ -1,0 +1,11 @@
+using Platform.Engine;
+
+namespace Swordwake.Tests.Platform.Animation;
+
+/// <summary>A base class keeping its event handler private, as enemy kinds share one.</summary>
+internal class KindBase : Behaviour
+{
+    public int Finished { get; private set; }
+
+    private void OnFinishAttack() => Finished++;
+}

@@ -1,0 +1,5 @@
+namespace Swordwake.Tests.Platform.Animation;
+
+internal sealed class KindDerived : KindBase
+{
+}
