@@ -32,6 +32,9 @@ public class EngineFrameBenchmark
             return 0;
         });
         for (var i = 0; i < 120; i++) Frame();
+        // Measure the state we claim to measure.
+        if (engine.Tweens.Count != 100 || engine.Routines.Count != 50)
+            throw new InvalidOperationException($"expected 100 tweens and 50 routines, found {engine.Tweens.Count} and {engine.Routines.Count}");
     }
 
     [Benchmark]

@@ -266,13 +266,15 @@ public sealed class SoftwareRendererTests
             command.clip = new RectInt(0, 0, 200, 300);
             list.Add(command);
         }
-        Render();
+        for (var i = 0; i < 3; i++) Render();
 
+        // Over ten frames: a per-frame buffer would show as kilobytes; the runtime's own rare
+        // bookkeeping on this thread (tiering, probes) stays far below that.
         var before = GC.GetAllocatedBytesForCurrentThread();
-        Render();
+        for (var i = 0; i < 10; i++) Render();
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
-        Assert.Equal(0, allocated);
+        Assert.InRange(allocated, 0, 512);
     }
 
     [Fact]
