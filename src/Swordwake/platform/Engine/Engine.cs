@@ -244,8 +244,10 @@ public sealed partial class Engine
                 Routines.StopAll(b);
             }
         }
-        foreach (var child in go.transform.Children.ToArray())
-            if (child.gameObject.ActiveSelfRaw) ApplyActivation(child.gameObject, active);
+        // By index: pooled objects toggle often, and callbacks rarely reparent mid-walk.
+        var children = go.transform.Children;
+        for (var i = 0; i < children.Count; i++)
+            if (children[i].gameObject.ActiveSelfRaw) ApplyActivation(children[i].gameObject, active);
     }
 
     internal void RefreshEnabled(Behaviour b)
