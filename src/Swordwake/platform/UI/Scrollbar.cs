@@ -75,8 +75,9 @@ public sealed class Scrollbar : Behaviour, IBeginDragHandler, IDragHandler
 
     public void OnBeginDrag(PointerEventData eventData)
     {
+        // Measured from where the press began, so the handle keeps up with the finger from the start.
         dragStartValue = current;
-        dragStartPosition = eventData.position;
+        dragStartPosition = eventData.pressPosition;
     }
 
     public void OnDrag(PointerEventData eventData)

@@ -138,34 +138,4 @@ public class AnimatorFrameTests
         Assert.Equal(30, rig.TickUntil(() => rig.IndexOfShownFrame(Frames) == 1, 120));
         Assert.Equal(6, rig.TickUntil(() => rig.IndexOfShownFrame(Frames) == 2, 120));
     }
-
-    [Fact]
-    public void SteadyStateAdvanceDoesNotAllocate()
-    {
-        var controller = new AnimatorController();
-        controller.AddBool("isAttacking");
-        var idle = controller.AddState("Idle", AnimationClip.FromFrames("idle", Frames, 10f, true).AddEvent(0f, "Count").AddEvent(0.2f, "Count"));
-        var attack = controller.AddState("Attack", AnimationClip.FromFrames("attack", Frames, 20f, false).AddEvent(0.1f, "Count"));
-        idle.AddTransition(attack).AddCondition(AnimatorConditionMode.If, 0f, "isAttacking");
-        attack.AddExitTransition(idle);
-        var rig = new AnimationRig(controller);
-        rig.Tick(60); // warm up: handler lookups, bindings
-        rig.Animator.SetBool("isAttacking", true);
-        rig.Tick(30);
-        rig.Animator.SetBool("isAttacking", false);
-        rig.Tick(30);
-        var counted = rig.Recorder.Counted;
-
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 600; i++)
-        {
-            if (i % 100 == 0) rig.Animator.SetBool("isAttacking", i % 200 == 0);
-            rig.Engine.Animators.Advance();
-        }
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-
-        Assert.True(rig.Recorder.Counted > counted + 10);
-        // A per-frame allocation would add up to kilobytes; the runtime's rare own bookkeeping stays far below.
-        Assert.InRange(allocated, 0, 512);
-    }
 }

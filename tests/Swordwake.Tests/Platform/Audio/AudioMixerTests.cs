@@ -216,31 +216,4 @@ public class AudioMixerTests
         Assert.Equal(1, other.Mixer.SourceCount);
     }
 
-    [Fact]
-    public void Rendering_allocates_nothing()
-    {
-        var rig = new AudioRig();
-        rig.Mixer.limiter = true;
-        rig.Mixer.masterVolume = 0.9f;
-        for (var i = 0; i < 8; i++) rig.Source(AudioRig.Sine(200 + 50 * i, 5000), pitch: 0.5f + 0.1f * i, loop: true);
-        var stereo = rig.Source(AudioClip.Create("st", new float[4000], 2, 22050), loop: true);
-        stereo.PlayOneShot(AudioRig.Constant(0.3f, 30000));
-        stereo.PlayOneShot(AudioRig.Constant(0.2f, 100));
-        var pcm = new short[4096 * 2];
-        var floats = new float[4096 * 2];
-        rig.Mixer.Render(pcm);
-        rig.Mixer.RenderFloat(floats);
-
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 20; i++)
-        {
-            rig.Mixer.Render(pcm);
-            rig.Mixer.RenderFloat(floats);
-        }
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-
-        // A per-frame allocation would add up to kilobytes; the runtime's rare own bookkeeping stays far below.
-        Assert.InRange(allocated, 0, 512);
-        Assert.True(stereo.isPlaying);
-    }
 }

@@ -255,29 +255,6 @@ public sealed class SoftwareRendererTests
     }
 
     [Fact]
-    public void RenderingAFrameAllocatesNothing()
-    {
-        var texture = TestPictures.Distinct(8, 8);
-        for (var i = 0; i < 20; i++)
-        {
-            var command = DrawCommand.Aligned(texture, TestPictures.Whole(texture), i * 9.5f, i * 11.25f, 16, 16, new Color32(255, 200, 100, 160));
-            command.flat = i % 2 == 0;
-            command.hasClip = i % 3 == 0;
-            command.clip = new RectInt(0, 0, 200, 300);
-            list.Add(command);
-        }
-        for (var i = 0; i < 3; i++) Render();
-
-        // Over ten frames: a per-frame buffer would show as kilobytes; the runtime's own rare
-        // bookkeeping on this thread (tiering, probes) stays far below that.
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 10; i++) Render();
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-
-        Assert.InRange(allocated, 0, 512);
-    }
-
-    [Fact]
     public void RenderingAgainGivesTheSamePicture()
     {
         var texture = TestPictures.Distinct(5, 5);

@@ -68,7 +68,7 @@ public class TextTests
     [InlineData("HELLO WORLD", 100, 2, 2, 10, 58)]
     [InlineData("A\nB\n\nC", 100, 1, 4, 3, 5)]
     [InlineData("ABCDEFGHIJ", 20, 1, 4, 10, 17)]   // a word wider than the line is cut
-    [InlineData("one two three four", 45, 1, 3, 15, 35)]
+    [InlineData("one two three four", 40, 1, 3, 15, 32)]
     public void Text_wraps_at_spaces_inside_the_rect_width(string content, float width, int scale, int lines, int glyphs, int widest)
     {
         var scene = new UITestScene();
