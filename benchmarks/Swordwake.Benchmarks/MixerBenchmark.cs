@@ -31,6 +31,7 @@ public class MixerBenchmark
         });
         foreach (var s in engine.Roots) s.GetComponent<AudioSource>()?.Play();
         engine.Tick(1.0 / 60);
+        engine.Audio.Render(pcm);
         if (engine.Audio.ActiveSourceCount != 16) throw new InvalidOperationException($"{engine.Audio.ActiveSourceCount} sources playing, expected 16");
     }
 

@@ -91,11 +91,11 @@ public class Text : Graphic
     /// <summary>The tint of one character; rich text colours some of them.</summary>
     internal virtual Color32 GlyphTint(int charIndex, Color32 baseTint, float alpha) => baseTint;
 
-    internal bool EnsureLayout(BitmapFont f, int width, int height)
+    internal void EnsureLayout(BitmapFont f, int width, int height)
     {
         if (laidVersion == contentVersion && laidFont == f && laidScale == scale && laidWidth == width && laidHeight == height &&
             laidSpacing == lineSpacing && laidAlignment == alignment && laidWrap == wordWrap)
-            return true;
+            return;
         PrepareContent(contentVersion);
         layout.Layout(LayoutChars, f, scale, lineSpacing, alignment, width, height, wordWrap);
         laidVersion = contentVersion;
@@ -106,7 +106,6 @@ public class Text : Graphic
         laidSpacing = lineSpacing;
         laidAlignment = alignment;
         laidWrap = wordWrap;
-        return true;
     }
 
     /// <summary>Lays out against the current rectangle (outside drawing: properties and hit tests).</summary>
@@ -115,7 +114,8 @@ public class Text : Graphic
         var f = font ?? Engine.UI.DefaultFont;
         if (f is null) return false;
         var r = UIHierarchy.FrameOf(transform).Rect;
-        return EnsureLayout(f, UIPixels.Round(r.width), UIPixels.Round(r.height));
+        EnsureLayout(f, UIPixels.Round(r.width), UIPixels.Round(r.height));
+        return true;
     }
 
     internal override void AddCommands(UIDrawContext context, in UIFrame frame, float alpha)

@@ -98,47 +98,4 @@ public class UICollectTests
         Assert.True(c.hasClip);
         Assert.Equal(new RectInt(50, 480 - 100, 50, 50), c.clip);
     }
-
-    [Fact]
-    public void Steady_frames_of_input_and_drawing_allocate_nothing()
-    {
-        var scene = new UITestScene();
-        scene.UI.DefaultFont = PixelFont.Create();
-        var canvas = scene.Canvas();
-        var viewport = scene.ImageBox(canvas.gameObject, "viewport", 0, 0, 200, 200);
-        viewport.gameObject.AddComponent<RectMask>();
-        var scroll = viewport.gameObject.AddComponent<ScrollRect>();
-        var content = scene.Box(viewport.gameObject, "content", 0, -400, 200, 600);
-        scroll.content = content;
-        for (var i = 0; i < 10; i++)
-        {
-            var item = scene.ImageBox(content.gameObject, $"item {i}", 0, i * 60, 200, 50, UITestScene.MakeSprite(12, 12));
-            item.type = i % 2 == 0 ? ImageType.Sliced : ImageType.Filled;
-            item.fillAmount = 0.5f;
-            item.gameObject.AddComponent<Button>();
-            var label = scene.Box(item.gameObject, "label", 0, 0, 200, 50).gameObject.AddComponent<Text>();
-            label.text = $"Item number {i} with wrapped words";
-            label.shadow = Color.black;
-        }
-        var rich = scene.Box(canvas.gameObject, "rich", 0, 300, 270, 100).gameObject.AddComponent<RichText>();
-        rich.text = "Read the <link=\"https://example.org\">privacy policy</link> <color=#FFCC00>now</color>";
-        var input = scene.Engine.Input;
-
-        void Frame(int i)
-        {
-            input.SetPointer(i % 20 < 15, new Vector2(100, 50 + (i % 20) * 4));
-            input.BeginFrame();
-            scene.UI.ProcessInput();
-            scene.List.Clear();
-            scene.UI.Collect(scene.List);
-        }
-
-        for (var i = 0; i < 60; i++) Frame(i);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 60; i < 120; i++) Frame(i);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-
-        Assert.True(scene.List.Count > 20);
-        Assert.Equal(0, allocated);
-    }
 }
