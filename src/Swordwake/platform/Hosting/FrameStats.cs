@@ -8,13 +8,13 @@ namespace Platform.Hosting;
 /// </summary>
 public sealed class FrameStats
 {
-    private long[] micros;
+    private long[] ticks; // 100 ns units, one per frame
     private long startTimestamp;
     private long startAllocated;
     private long allocatedTotal;
     private readonly Stopwatch wall = new();
 
-    public FrameStats(int expectedFrames = 3600) => micros = new long[Math.Max(16, expectedFrames)];
+    public FrameStats(int expectedFrames = 3600) => ticks = new long[Math.Max(16, expectedFrames)];
 
     public int Frames { get; private set; }
     public int LiveObjectsMax { get; private set; }
@@ -35,8 +35,8 @@ public sealed class FrameStats
     {
         var elapsed = Stopwatch.GetElapsedTime(startTimestamp);
         var allocated = GC.GetAllocatedBytesForCurrentThread() - startAllocated;
-        if (Frames == micros.Length) Array.Resize(ref micros, micros.Length * 2);
-        micros[Frames] = (long)(elapsed.Ticks / 10);
+        if (Frames == ticks.Length) Array.Resize(ref ticks, ticks.Length * 2);
+        ticks[Frames] = elapsed.Ticks;
         if (Frames >= WarmUpFrames) allocatedTotal += allocated;
         Frames++;
         LiveObjectsFinal = engine.LiveObjectCount;
@@ -52,8 +52,8 @@ public sealed class FrameStats
         var n = Frames - from;
         if (n <= 0) return (0, 0);
         var sorted = new long[n];
-        Array.Copy(micros, from, sorted, 0, n);
+        Array.Copy(ticks, from, sorted, 0, n);
         Array.Sort(sorted);
-        return (sorted[n / 2], sorted[Math.Min(n - 1, (int)Math.Ceiling(n * 0.99) - 1)]);
+        return (sorted[n / 2] / 10.0, sorted[Math.Min(n - 1, (int)Math.Ceiling(n * 0.99) - 1)] / 10.0);
     }
 }
