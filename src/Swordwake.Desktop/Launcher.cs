@@ -53,16 +53,8 @@ public static class Launcher
                 wav = new WavWriter(wavPath);
                 host.AudioOut = wav.Write;
             }
-            var frames = options.Frames ?? 0;
-            if (options.ScreenshotPath is { } shot)
-            {
-                host.Run(frames);
-                engine.Application.CaptureScreenshot(shot);
-            }
-            else
-            {
-                host.Run(frames);
-            }
+            host.Run(options.Frames ?? 0);
+            if (options.ScreenshotPath is { } shot) engine.Application.CaptureScreenshot(shot);
             return (0, host.Stats);
         }
         finally

@@ -57,12 +57,6 @@ public abstract class Behaviour : Component
     internal void CallFocus(bool focused) => OnApplicationFocus(focused);
     internal void CallQuit() => OnApplicationQuit();
 
-    internal override void DestroyedByEngine()
-    {
-        // The engine runs OnDisable/OnDestroy itself, guarded; here only the flag.
-        IsDestroyed = true;
-    }
-
     // Routines ---------------------------------------------------------------------------------
 
     /// <summary>Starts a routine on this behaviour; its first step runs at once.</summary>

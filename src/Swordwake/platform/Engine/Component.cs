@@ -32,8 +32,8 @@ public abstract class Component
         Engine.Instantiate(template, position, parent);
     public static void Destroy(GameObject target) => target.engine.Destroy(target);
 
-    /// <summary>Called by the engine when the object is destroyed; behaviours turn it into OnDestroy.</summary>
-    internal virtual void DestroyedByEngine() => IsDestroyed = true;
+    /// <summary>Marks the component gone once its object is destroyed (the engine has run OnDestroy by then).</summary>
+    internal void DestroyedByEngine() => IsDestroyed = true;
 
     public override string ToString() => owner is null ? GetType().Name : $"{owner.name} ({GetType().Name})";
 }

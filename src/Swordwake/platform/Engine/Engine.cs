@@ -123,8 +123,14 @@ public sealed partial class Engine
         return result;
     }
 
-    public GameObject Instantiate(Template template, Transform? parent = null)
+    public GameObject Instantiate(Template template, Transform? parent = null) => Instantiate(template, null, parent);
+
+    public GameObject Instantiate(Template template, Vector3 position, Transform? parent = null) =>
+        Instantiate(template, (Vector3?)position, parent);
+
+    private GameObject Instantiate(Template template, Vector3? position, Transform? parent)
     {
+        // Templates may be built outside a frame (scene set-up); their log lines still belong to this engine.
         var previous = Log.Bind(Logger);
         try
         {
@@ -132,6 +138,7 @@ public sealed partial class Engine
             {
                 var go = template.Create(this);
                 if (parent is not null) go.transform.SetParent(parent, false);
+                if (position is { } p) go.transform.position = p;
                 return go;
             });
         }
@@ -139,17 +146,6 @@ public sealed partial class Engine
         {
             Log.Bind(previous);
         }
-    }
-
-    public GameObject Instantiate(Template template, Vector3 position, Transform? parent = null)
-    {
-        return Build(() =>
-        {
-            var go = template.Create(this);
-            if (parent is not null) go.transform.SetParent(parent, false);
-            go.transform.position = position;
-            return go;
-        });
     }
 
     /// <summary>Destroys the object (and its children) at the end of the frame.</summary>
