@@ -51,6 +51,14 @@ public sealed partial class Engine
     /// <summary>Live behaviours, in the order they were created (scene order).</summary>
     public IReadOnlyList<Behaviour> Behaviours => allBehaviours;
 
+    /// <summary>The first live, active behaviour of type <typeparamref name="T"/> in scene order, or null.</summary>
+    public T? FindObjectOfType<T>() where T : class
+    {
+        foreach (var b in allBehaviours)
+            if (b is T found && !b.IsDestroyed && b.gameObject.activeInHierarchy) return found;
+        return null;
+    }
+
     /// <summary>Number of scene objects that exist now (for the report).</summary>
     public int LiveObjectCount { get; private set; }
 

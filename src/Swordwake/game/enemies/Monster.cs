@@ -1,0 +1,5 @@
+namespace Game.Enemies;
+
+public class Monster : Enemy
+{
+}

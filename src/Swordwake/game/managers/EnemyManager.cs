@@ -1,0 +1,51 @@
+using Game.Enemies;
+using Platform.Engine;
+
+namespace Game.Managers;
+
+/// <summary>The left and right queues of enemies on their way to the hero, and the container they live in.</summary>
+public sealed class EnemyManager : Behaviour
+{
+    public GameObject enemiesParent = null!;
+    private readonly Queue<Enemy> leftEnemyQueue = new();
+    private readonly Queue<Enemy> rightEnemyQueue = new();
+
+    public Transform EnemiesParent => enemiesParent.transform;
+    public int LeftEnemyQueueSize => leftEnemyQueue.Count;
+    public int RightEnemyQueueSize => rightEnemyQueue.Count;
+
+    public void AddEnemyToLeft(Enemy enemy) => leftEnemyQueue.Enqueue(enemy);
+    public void AddEnemyToRight(Enemy enemy) => rightEnemyQueue.Enqueue(enemy);
+    public Enemy? PeekEnemyFromLeft() => leftEnemyQueue.TryPeek(out var e) ? e : null;
+    public Enemy? PeekEnemyFromRight() => rightEnemyQueue.TryPeek(out var e) ? e : null;
+    public Enemy? PopEnemyFromLeft() => leftEnemyQueue.TryDequeue(out var e) ? e : null;
+    public Enemy? PopEnemyFromRight() => rightEnemyQueue.TryDequeue(out var e) ? e : null;
+
+    /// <summary>Clears the field at once, without any enemy's death: used by a run reset and the special attack.</summary>
+    public void DestroyEnemies()
+    {
+        ClearEnemyQueues();
+        var parent = EnemiesParent;
+        for (var i = 0; i < parent.childCount; i++) Destroy(parent.GetChild(i).gameObject);
+        parent.DetachChildren();
+    }
+
+    /// <summary>Makes every queued enemy die as after a strike, then empties the queues.</summary>
+    public void DestroyAllEnemies()
+    {
+        DestroyEnemiesIn(leftEnemyQueue);
+        DestroyEnemiesIn(rightEnemyQueue);
+        ClearEnemyQueues();
+    }
+
+    private void ClearEnemyQueues()
+    {
+        leftEnemyQueue.Clear();
+        rightEnemyQueue.Clear();
+    }
+
+    private static void DestroyEnemiesIn(IEnumerable<Enemy> enemies)
+    {
+        foreach (var enemy in enemies) enemy.Die();
+    }
+}
