@@ -2,4 +2,6 @@ namespace Game.Enemies;
 
 public class Monster : Enemy
 {
+    public float runAnimDurationFirstStop;
+    public float runTargetPosFirstStop;
 }

@@ -38,6 +38,22 @@ public sealed class GameManager : Behaviour
     public int NumberOfGames { get; set; }
     public bool HeroIsDying => hero.IsDying;
 
+    protected override void Awake()
+    {
+        if (Instance is not null && Instance != this)
+        {
+            Destroy(gameObject);
+            return;
+        }
+        Instance = this;
+        configManager = GetComponent<ConfigManager>()!;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
+
     public void StartGame() { }
     public void StartGameFromTutorial() { }
     public void GameOver() { }
