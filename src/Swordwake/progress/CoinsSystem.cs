@@ -1,12 +1,53 @@
 using Platform.Engine;
+using Utils.Persistence;
 
 namespace Game.Systems;
 
-/// <summary>The coin balance, which lives only in its save file.</summary>
-public sealed class CoinsSystem : Behaviour
+/// <summary>The coin balance, which lives only in its save file: every read loads it, every change rewrites it.</summary>
+public sealed class CoinsSystem : Behaviour, IPersistence<int, int>
 {
+    public const int INITIAL_COINS = 0;
+
+    /// <summary>
+    /// Raised with the new balance after every add or spend. Left open so that the coin count-up
+    /// animations can show the numbers in between.
+    /// </summary>
+    public Action<int>? onCoinsUpdated;
+
+    private string filePath = null!;
+
+    /// <summary>The balance, read from the file.</summary>
     public int Coins => Load();
-    public int Load() => 0;
-    public void AddCoins(int amount) { }
-    public void SpendCoins(int amount) { }
+
+    protected override void Awake() =>
+        filePath = Path.Combine(Engine.Application.persistentDataPath, Persistence.save_locations[SerializableEntity.Coins]);
+
+    public int Load() => SaveFile.Load(Engine.Files, filePath, INITIAL_COINS, SaveRecordDecoder.Coins);
+
+    public void Save(int numCoins) => SaveFile.Save(Engine.Files, filePath, SaveRecordEncoder.Coins(new SerializableCoins(numCoins)));
+
+    public void AddCoins(int amount) => ChangeBalance(amount, $"{amount} coins not added");
+
+    /// <summary>No lower bound: callers check that the balance covers the amount.</summary>
+    public void SpendCoins(int amount) => ChangeBalance(-amount, $"{amount} coins not spent");
+
+    public void Subscribe(Action<int> callback) => onCoinsUpdated += callback;
+
+    public void Unsubscribe(Action<int> callback) => onCoinsUpdated -= callback;
+
+    private void ChangeBalance(int change, string whatStops)
+    {
+        int balance;
+        try
+        {
+            balance = Load() + change;
+            Save(balance);
+        }
+        catch (PersistenceException e)
+        {
+            Log.Warning($"{e.Message}; {whatStops}");
+            return;
+        }
+        onCoinsUpdated?.Invoke(balance);
+    }
 }

@@ -1,13 +1,88 @@
 using Platform.Engine;
+using Sounds;
 
 namespace Game.Systems;
 
-/// <summary>The player's switches and flags, kept in the preferences store.</summary>
+/// <summary>
+/// The player's switches and flags, kept in the preferences store: loaded when the scene wakes, saved
+/// whenever the app is paused, loses focus or quits.
+/// </summary>
 public sealed class ConfigManager : Behaviour
 {
+    public const string MUSIC_KEY = "Music";
+    public const string SOUND_FX_KEY = "SoundFx";
+    public const string EXTRA_LIFE_KEY = "ExtraLife";
+    public const string HAD_FIRST_GAME_KEY = "FirstGame";
+
+    private const int ON = 1;
+    private const int OFF = 0;
+
+    private int music = ON;
+    private int soundFx = ON;
+
+    /// <summary>A kill drops a coin with a chance of one in this.</summary>
     public int CoinsRatio { get; set; } = 2;
-    public int Music { get; set; } = 1;
-    public int SoundFx { get; set; } = 1;
+
+    /// <summary>The game's store identifier, for the rate prompt's link.</summary>
+    public string AndroidAppID { get; } = "com.pixelkingdom.swordwake";
+
+    /// <summary>1 = music on, 0 = off; the audio multiplies music volumes by it.</summary>
+    public int Music
+    {
+        get => music;
+        set
+        {
+            music = value;
+            if (AudioManager.Instance is { } audio) AudioManager.Raise(value == ON ? audio.onMusicEnabled : audio.onMusicDisabled);
+        }
+    }
+
+    /// <summary>1 = sound effects on, 0 = off; multiplies effect volumes.</summary>
+    public int SoundFx
+    {
+        get => soundFx;
+        set
+        {
+            soundFx = value;
+            if (AudioManager.Instance is { } audio) AudioManager.Raise(value == ON ? audio.onSoundFxEnabled : audio.onSoundFxDisabled);
+        }
+    }
+
+    /// <summary>The first game, played as the tutorial, has been started.</summary>
     public bool HadFirstGame { get; set; }
+
+    /// <summary>The extra-life animation has been shown once.</summary>
     public bool ExtraLife { get; set; }
+
+    protected override void Awake() => LoadCommons();
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused) SaveCommons();
+    }
+
+    protected override void OnApplicationFocus(bool focused)
+    {
+        if (!focused) SaveCommons();
+    }
+
+    protected override void OnApplicationQuit() => SaveCommons();
+
+    internal void LoadCommons()
+    {
+        var store = Engine.Preferences;
+        Music = store.GetInt(MUSIC_KEY, ON);
+        SoundFx = store.GetInt(SOUND_FX_KEY, ON);
+        if (store.HasKey(EXTRA_LIFE_KEY)) ExtraLife = store.GetInt(EXTRA_LIFE_KEY) == ON;
+        if (store.HasKey(HAD_FIRST_GAME_KEY)) HadFirstGame = store.GetInt(HAD_FIRST_GAME_KEY) == ON;
+    }
+
+    internal void SaveCommons()
+    {
+        var store = Engine.Preferences;
+        store.SetInt(MUSIC_KEY, Music);
+        store.SetInt(SOUND_FX_KEY, SoundFx);
+        store.SetInt(EXTRA_LIFE_KEY, ExtraLife ? ON : OFF);
+        store.SetInt(HAD_FIRST_GAME_KEY, HadFirstGame ? ON : OFF);
+    }
 }

@@ -1,11 +1,133 @@
+using System.Globalization;
+using Game.Managers;
 using Platform.Engine;
+using UI.Misc;
+using Utils.Persistence;
 
 namespace Game.Systems;
 
-/// <summary>The welcome, welcome-back, shop-welcome and rate messages.</summary>
-public sealed class MessagesSystem : Behaviour
+/// <summary>
+/// The one-time welcome, the welcome-back reward due 25 hours after the last one was collected, the
+/// one-time shop welcome and the rate prompt. The flags live in memory and reach their file when the
+/// app is paused, loses focus or quits.
+/// </summary>
+public sealed class MessagesSystem : Behaviour, IPersistence<SerializableMessages, SerializableMessages>
 {
+    public const int NUMBER_OF_PLAYED_GAMES_FOR_RATE = 3;
+    public const string NOT_SET = "not set";
+    public const int HOURS_TO_WELCOME_BACK = 25;
+
+    /// <summary>The screens' holder, taken from the game manager at start.</summary>
+    public UIManager uiManager = null!;
+
+    private string filePath = null!;
+
+    // A file that could not be read is never overwritten by this run.
+    private bool loaded;
+
     public bool GameRated { get; set; }
-    public bool RateMassageAvailable => false;
-    public void ShowRateGame() { }
+
+    /// <summary>True once three games have ended since start or since the last rate prompt.</summary>
+    public bool RateMassageAvailable => GameManager.Instance!.NumberOfGames >= NUMBER_OF_PLAYED_GAMES_FOR_RATE;
+
+    public bool WelcomeMessage { get; private set; }
+
+    public bool WelcomeShopMessage { get; set; }
+
+    /// <summary>When the welcome-back reward falls due, as local date-and-time text, or "not set".</summary>
+    public string? TimeForReward { get; private set; } = NOT_SET;
+
+    protected override void Awake()
+    {
+        filePath = Path.Combine(Engine.Application.persistentDataPath, Persistence.save_locations[SerializableEntity.Messages]);
+        SerializableMessages record;
+        try
+        {
+            record = Load();
+        }
+        catch (PersistenceLoadException e)
+        {
+            Log.Warning($"{e.Message}; no messages offered and the file is kept as it is");
+            return;
+        }
+        GameRated = record.GameRated;
+        WelcomeMessage = record.WelcomeMessage;
+        WelcomeShopMessage = record.WelcomeShopMessage;
+        TimeForReward = record.TimeForReward;
+        loaded = true;
+    }
+
+    protected override void Start()
+    {
+        uiManager = GameManager.Instance!.uiManager;
+        if (!loaded) return;
+        if (!WelcomeMessage) DisplayMessageIcon(ShowWelcomeMessage);
+        if (WelcomeBackDue()) DisplayMessageIcon(ShowWelcomeBackMessage);
+    }
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused) SaveMessages();
+    }
+
+    protected override void OnApplicationFocus(bool focused)
+    {
+        if (!focused) SaveMessages();
+    }
+
+    protected override void OnApplicationQuit() => SaveMessages();
+
+    public SerializableMessages Load() =>
+        SaveFile.Load(Engine.Files, filePath, new SerializableMessages(false, false, false, NOT_SET), SaveRecordDecoder.Messages);
+
+    public void Save(SerializableMessages entity) => SaveFile.Save(Engine.Files, filePath, SaveRecordEncoder.Messages(entity));
+
+    public void ShowRateGame()
+    {
+        uiManager.gameOverUIManager.ShowRateUsBoard();
+        GameManager.Instance!.NumberOfGames = 0;
+    }
+
+    /// <summary>The welcome or welcome-back board was closed: the next reward is due in 25 hours.</summary>
+    public void InitializeTimeForReward() =>
+        TimeForReward = Engine.Clock.Now.AddHours(HOURS_TO_WELCOME_BACK).ToString("G", CultureInfo.CurrentCulture);
+
+    public void ShowWelcomeMessage()
+    {
+        uiManager.mainMenuUIManager.ShowWelcomeBoard();
+        WelcomeMessage = true;
+    }
+
+    public void ShowWelcomeBackMessage() => uiManager.mainMenuUIManager.ShowWelcomeBackBoard();
+
+    public void DisplayMessageIcon(Action callback) => uiManager.mainMenuUIManager.DisplayMessageIcon(callback);
+
+    /// <summary>Whether the stored due time has passed. Text this locale cannot read offers nothing and stays as it is.</summary>
+    internal bool WelcomeBackDue()
+    {
+        if (TimeForReward == NOT_SET) return false;
+        if (!DateTime.TryParse(TimeForReward, CultureInfo.CurrentCulture, DateTimeStyles.None, out var due))
+        {
+            Log.Info($"welcome-back time \"{TimeForReward}\" cannot be read here; no reward offered");
+            return false;
+        }
+        return due < Engine.Clock.Now;
+    }
+
+    private void SaveMessages()
+    {
+        if (!loaded)
+        {
+            Log.Warning($"messages not saved: {filePath} could not be read at start and is kept as it is");
+            return;
+        }
+        try
+        {
+            Save(new SerializableMessages(GameRated, WelcomeMessage, WelcomeShopMessage, TimeForReward));
+        }
+        catch (PersistenceSaveException e)
+        {
+            Log.Warning($"{e.Message}; messages not saved");
+        }
+    }
 }

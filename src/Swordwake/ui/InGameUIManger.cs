@@ -1,5 +1,13 @@
+using System.Numerics;
+using Game.Managers;
+using Game.Systems;
+using Platform.Drawing;
 using Platform.Engine;
+using Platform.Input;
+using Platform.Tweening;
 using Platform.UI;
+using Sounds;
+using Utils.Buttons;
 
 namespace UI.InGame;
 
@@ -8,7 +16,151 @@ public sealed class InGameUIManger : Behaviour
 {
     public ProgressBar progressBar = null!;
     public Text scoreText = null!;
+    public float fadeDuration;
+    public RectTransform topElements = null!;
+    private Vector2 topElemsInitPos;
+    public Vector2 topElemsTargetPos;
+    public GameObject panel = null!;
+    public GameObject pauseButton = null!, soundFxButton = null!, musicButton = null!, exitButton = null!;
+    public Sprite? closedButtonSprite, pressedClosedButtonSprte, openButtonSprite, pressedOpenButtonSprte;
+    public Sprite? onSoundFxButtonSprite, pressedOnSoundFxButtonSprte, offSoundFxButtonSprite, pressedOffSoundFxButtonSprte;
+    public Sprite? onMusicButtonSprite, pressedOnMusicButtonSprte, offMusicButtonSprite, pressedOffMusicButtonSprte;
+    private bool gamePaused;
+    private ConfigManager configManager = null!;
 
-    public void SlideIn() { }
-    public void SlideOut() { }
+    private const string MUSIC_LOOP = "Music Loop";
+
+    /// <summary>True while the pause menu is open.</summary>
+    public bool PauseMenuOpen => gamePaused;
+
+    protected override void Awake()
+    {
+        configManager = GameManager.Instance!.GetComponent<ConfigManager>()!;
+        var audio = AudioManager.Instance!;
+        audio.SubscribeOnFxEnabled(EnableSoundFx);
+        audio.SubscribeOnFxDisabled(DisableSoundFx);
+        audio.SubscribeOnMusicEnabled(EnableMusic);
+        audio.SubscribeOnMusicDisabled(DisableMusic);
+    }
+
+    protected override void Start()
+    {
+        topElemsInitPos = topElements.anchoredPosition;
+        // The settings may have been read before this screen listened: show them as they are.
+        if (configManager.SoundFx == 1) EnableSoundFx(); else DisableSoundFx();
+        if (configManager.Music == 1) EnableMusic(); else DisableMusic();
+    }
+
+    protected override void OnDestroy()
+    {
+        var audio = AudioManager.Instance;
+        if (audio is null) return;
+        audio.UnsubscribeOnFxEnabled(EnableSoundFx);
+        audio.UnsubscribeOnFxDisabled(DisableSoundFx);
+        audio.UnsubscribeOnMusicEnabled(EnableMusic);
+        audio.UnsubscribeOnMusicDisabled(DisableMusic);
+    }
+
+    protected override void Update()
+    {
+        // Keyboard and gamepad press the pause button as a finger would, and only when a finger could.
+        if (!Input.GetKeyDown(KeyCode.P) && !Input.GetKeyDown(KeyCode.GamepadStart)) return;
+        if (GameManager.Instance is not { GameStarted: true } || !PauseButtonOnScreen()) return;
+        pauseButton.GetComponent<Button>()?.Press();
+    }
+
+    public void SlideIn() =>
+        topElements.TweenAnchorPos(topElemsTargetPos, fadeDuration).SetEase(Ease.Linear);
+
+    public void SlideOut()
+    {
+        panel.SetActive(false);
+        ClosePauseButtons();
+        topElements.TweenAnchorPos(topElemsInitPos, fadeDuration).SetEase(Ease.Linear);
+    }
+
+    public void OnPauseButtonPressed()
+    {
+        AudioManager.Instance?.PlayButtonPressedSound();
+        if (GameManager.Instance!.HeroIsDying) return;
+        if (gamePaused)
+        {
+            ClosePauseButtons();
+            AudioManager.Instance?.UnPauseSound(MUSIC_LOOP);
+        }
+        else
+        {
+            OpenPauseButtons();
+            AudioManager.Instance?.PauseSound(MUSIC_LOOP);
+        }
+    }
+
+    public void OnSoundFxButtonPressed()
+    {
+        AudioManager.Instance?.PlayButtonPressedSound();
+        configManager.SoundFx = configManager.SoundFx == 1 ? 0 : 1;
+    }
+
+    public void OnMusicButtonPressed()
+    {
+        AudioManager.Instance?.PlayButtonPressedSound();
+        configManager.Music = configManager.Music == 1 ? 0 : 1;
+    }
+
+    public void OnExitButtonPressed()
+    {
+        AudioManager.Instance?.PlayButtonPressedSound();
+        AudioManager.Instance?.StopGameMusic();
+        var game = GameManager.Instance!;
+        game.UnPauseGame();
+        game.ExitToMainMenu(SlideOut);
+    }
+
+    private void OpenPauseButtons()
+    {
+        PauseGame();
+        ButtonSprites.Show(pauseButton, openButtonSprite, pressedOpenButtonSprte);
+        SetPauseMenuButtonsShown(true);
+    }
+
+    private void ClosePauseButtons()
+    {
+        UnPauseGame();
+        ButtonSprites.Show(pauseButton, closedButtonSprite, pressedClosedButtonSprte);
+        SetPauseMenuButtonsShown(false);
+    }
+
+    private void PauseGame()
+    {
+        gamePaused = true;
+        panel.SetActive(true);
+        GameManager.Instance!.PauseGame();
+    }
+
+    private void UnPauseGame()
+    {
+        gamePaused = false;
+        panel.SetActive(false);
+        GameManager.Instance!.UnPauseGame();
+    }
+
+    private void SetPauseMenuButtonsShown(bool shown)
+    {
+        soundFxButton.SetActive(shown);
+        musicButton.SetActive(shown);
+        exitButton.SetActive(shown);
+    }
+
+    private void EnableSoundFx() => ButtonSprites.Show(soundFxButton, onSoundFxButtonSprite, pressedOnSoundFxButtonSprte);
+    private void DisableSoundFx() => ButtonSprites.Show(soundFxButton, offSoundFxButtonSprite, pressedOffSoundFxButtonSprte);
+    private void EnableMusic() => ButtonSprites.Show(musicButton, onMusicButtonSprite, pressedOnMusicButtonSprte);
+    private void DisableMusic() => ButtonSprites.Show(musicButton, offMusicButtonSprite, pressedOffMusicButtonSprte);
+
+    private bool PauseButtonOnScreen()
+    {
+        var rect = pauseButton.GetComponent<RectTransform>();
+        if (rect is null) return true;
+        var r = rect.GetScreenRect();
+        return r.xMax > 0f && r.yMax > 0f && r.xMin < Engine.Screen.width && r.yMin < Engine.Screen.height;
+    }
 }

@@ -1,4 +1,7 @@
+using Game.Managers;
+using Platform.Drawing;
 using Platform.Engine;
+using Platform.Tweening;
 using Platform.UI;
 
 namespace UI.Misc;
@@ -12,6 +15,64 @@ public sealed class MiscUIManager : Behaviour
     public float blackBlinkDuration;
     public float BlackBlinkDuration => blackBlinkDuration;
 
-    public void WhiteBlink() { }
-    public void BlackBlink(Action slideOut, Action slideIn) { }
+    private static readonly Color whiteFullOpacity = new(1f, 1f, 1f, 1f);
+    private static readonly Color whiteZeroOpacity = new(1f, 1f, 1f, 0f);
+    private static readonly Color blackFullOpacity = new(0f, 0f, 0f, 1f);
+    private static readonly Color blackZeroOpacity = new(0f, 0f, 0f, 0f);
+
+    private int blackBlinksRunning;
+
+    /// <summary>True while a black blink covers the screen and swallows every touch.</summary>
+    public bool BlackBlinkInProgress => blackBlinksRunning > 0;
+
+    protected override void Awake()
+    {
+        // A flash must never stand between the player's finger and the fight.
+        whiteScreen.raycastTarget = false;
+        blackScreen.raycastTarget = false;
+    }
+
+    protected override void Update()
+    {
+        // A blink killed from outside never completes: do not leave the screen blocked.
+        if (blackBlinksRunning > 0 && !Tweens.IsTweening(blackScreen)) EndBlackBlinks();
+    }
+
+    public void WhiteBlink()
+    {
+        Tweens.Sequence(whiteScreen)
+            .Append(whiteScreen.TweenColor(whiteFullOpacity, whitefadeDuration * 0.5f))
+            .Append(whiteScreen.TweenColor(whiteFullOpacity, whitefadeDuration * 1.1f))
+            .Append(whiteScreen.TweenColor(whiteZeroOpacity, whitefadeDuration * 0.5f));
+    }
+
+    /// <summary>Fades to black, swaps screens under cover (<paramref name="slideOut"/>, new background, <paramref name="slideIn"/>) and fades back.</summary>
+    public void BlackBlink(Action slideOut, Action slideIn)
+    {
+        // From the first frame the black screen takes every touch, so a second press during the
+        // fade cannot reset the run again or slide a second screen in.
+        blackBlinksRunning++;
+        blackScreen.raycastTarget = true;
+        Tweens.Sequence(blackScreen)
+            .Append(blackScreen.TweenColor(blackFullOpacity, blackfadeDuration).OnComplete(() =>
+            {
+                slideOut();
+                GameManager.Instance!.backgroundManager.GenerateBackground();
+            }))
+            .Append(blackScreen.TweenColor(blackFullOpacity, blackBlinkDuration).OnComplete(slideIn))
+            .Append(blackScreen.TweenColor(blackZeroOpacity, blackfadeDuration))
+            .OnComplete(EndOneBlackBlink);
+    }
+
+    private void EndOneBlackBlink()
+    {
+        blackBlinksRunning = Math.Max(0, blackBlinksRunning - 1);
+        if (blackBlinksRunning == 0) blackScreen.raycastTarget = false;
+    }
+
+    private void EndBlackBlinks()
+    {
+        blackBlinksRunning = 0;
+        blackScreen.raycastTarget = false;
+    }
 }

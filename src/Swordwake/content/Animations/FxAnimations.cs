@@ -3,8 +3,41 @@ using Platform.Animation;
 
 namespace Content.Animations;
 
-/// <summary>One-shot effect animators: a single "Fx Animation" state.</summary>
+/// <summary>
+/// One-shot effect animators: a single "Fx Animation" state that plays the effect once and clears the picture
+/// at its end. Pooled effects (hit, blood, smoke) leave switching off to their pool; the sword dust, which
+/// lives in the scene, switches itself off with <c>DestroySelf</c>. The coin spins for as long as it shows.
+/// </summary>
 public static class FxAnimations
 {
-    public static AnimatorController Create(GameArt art, string effect, string bodyPath) => new(effect);
+    public const string FxAnimation = "Fx Animation";
+
+    /// <summary>Every effect name <see cref="Create"/> knows ("swordDust" is another name for "dust").</summary>
+    public static readonly IReadOnlyList<string> Effects = ["hit", "blood1", "blood2", "smoke1", "smoke2", "dust", "swordDust", "coin"];
+
+    public static AnimatorController Create(GameArt art, string effect, string bodyPath)
+    {
+        var controller = new AnimatorController(effect);
+        controller.defaultState = controller.AddState(FxAnimation, Plan(effect).Build(bodyPath, art.Sprite));
+        return controller;
+    }
+
+    /// <summary>The clip of an effect: its frames, how long each shows, and whether it ends blank.</summary>
+    public static ClipPlan Plan(string effect) => effect switch
+    {
+        "hit" => Once(Frames("fx-hit", 5), 0.06f),
+        "blood1" => Once(Frames("fx-blood1-", 5), 0.07f),
+        "blood2" => Once(Frames("fx-blood2-", 5), 0.07f),
+        "smoke1" => Once(Frames("fx-smoke1-", 5), 0.08f),
+        "smoke2" => Once(Frames("fx-smoke2-", 5), 0.08f),
+        "dust" or "swordDust" => Once(Frames("fx-dust", 5), 0.05f).CallAtEnd("DestroySelf"),
+        "coin" => new ClipPlan(FxAnimation, loop: true, Frames("coin", 4).Select(f => (f, 0.08f)).ToArray()),
+        _ => throw new ArgumentOutOfRangeException(nameof(effect), effect, "no such effect"),
+    };
+
+    private static string[] Frames(string prefix, int count) =>
+        Enumerable.Range(1, count).Select(i => $"{prefix}{i}").ToArray();
+
+    private static ClipPlan Once(string[] frames, float seconds) =>
+        new(FxAnimation, loop: false, frames.Select(f => (f, seconds)).ToArray()) { EndsBlank = true };
 }

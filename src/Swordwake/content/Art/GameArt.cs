@@ -8,14 +8,87 @@ public sealed class GameArt
     /// <summary>One art pixel is one pixel of the 270 x 480 screen; the screen is one world unit wide.</summary>
     public const float PixelsPerUnit = 270f;
 
+    /// <summary>The colour behind everything: a clear day sky.</summary>
+    public static Color SkyColor => Palette.ColorOf('c');
+
+    /// <summary>The colour of the earth below the ground strip, for filling the screen's bottom.</summary>
+    public static Color EarthColor => Palette.ColorOf('x');
+
     private readonly IReadOnlyDictionary<string, Sprite> sprites;
 
     private GameArt(IReadOnlyDictionary<string, Sprite> sprites) => this.sprites = sprites;
 
-    public static GameArt Build() => new(new Dictionary<string, Sprite>());
+    /// <summary>Every sprite name, for tools and checks.</summary>
+    public IEnumerable<string> Names => sprites.Keys;
+
+    public static GameArt Build()
+    {
+        var sprites = new Dictionary<string, Sprite>(StringComparer.Ordinal);
+        Pack("characters", CharacterPictures(), 512, sprites);
+        Pack("interface", InterfacePictures(), 256, sprites);
+        AddFirstFrameNames(sprites);
+        return new GameArt(sprites);
+    }
 
     public Sprite Sprite(string name) =>
         sprites.TryGetValue(name, out var sprite) ? sprite : throw new KeyNotFoundException($"no sprite named '{name}'");
 
     public bool Has(string name) => sprites.ContainsKey(name);
+
+    private static IEnumerable<ArtPicture> CharacterPictures() =>
+        HeroKnightPictures.All()
+            .Concat(EnemyKnightPictures.All())
+            .Concat(ArcherPictures.All())
+            .Concat(NinjaPictures.All())
+            .Concat(MonsterPictures.All())
+            .Concat(DwarfPictures.All())
+            .Concat(SparkPictures.All())
+            .Concat(BloodPictures.All())
+            .Concat(SmokePictures.All())
+            .Concat(DustPictures.All());
+
+    private static IEnumerable<ArtPicture> InterfacePictures() =>
+        CoinPictures.All()
+            .Concat(HudPictures.All())
+            .Concat(PanelPictures.All())
+            .Concat(GroundPictures.All());
+
+    // The scene asks for a character by its kind's name and gets the first frame it shows.
+    private static void AddFirstFrameNames(Dictionary<string, Sprite> sprites)
+    {
+        (string alias, string frame)[] firsts =
+        [
+            ("hero", "hero-stand"),
+            ("knight", "knight-run1"),
+            ("archer", "archer-run1"),
+            ("monster", "monster-float1"),
+            ("dwarf", "dwarf-run1"),
+            ("ninja", "ninja-jump1"),
+            ("hit", "fx-hit1"),
+            ("blood1", "fx-blood1-1"),
+            ("blood2", "fx-blood2-1"),
+            ("smoke1", "fx-smoke1-1"),
+            ("smoke2", "fx-smoke2-1"),
+            ("dust", "fx-dust1"),
+            ("swordDust", "fx-dust1"),
+            ("coin", "coin1"),
+        ];
+        foreach (var (alias, frame) in firsts)
+            if (sprites.TryGetValue(frame, out var sprite)) sprites[alias] = sprite;
+    }
+
+    private static void Pack(string atlasName, IEnumerable<ArtPicture> pictures, int atlasWidth, Dictionary<string, Sprite> into)
+    {
+        var atlas = new AtlasBuilder(atlasName);
+        var any = false;
+        foreach (var picture in pictures)
+        {
+            var (w, h, pixels) = PixelPicture.Parse(picture.Name, picture.Rows);
+            atlas.Add(picture.Name, w, h, pixels, picture.Pivot, PixelsPerUnit);
+            any = true;
+        }
+        if (!any) return;
+        foreach (var (name, sprite) in atlas.Build(atlasWidth))
+            if (!into.TryAdd(name, sprite)) throw new InvalidOperationException($"two pictures are named '{name}'");
+    }
 }

@@ -33,6 +33,17 @@ public static class Palette
         ['l'] = Hex("#8fc46a"), // green light
         ['v'] = Hex("#5a3a7a"), // violet
         ['V'] = Hex("#9a6ac4"), // violet light
+        ['P'] = Hex("#c98e6e"), // skin shade
+        ['m'] = Hex("#2c2a40"), // night cloth dark
+        ['M'] = Hex("#48456a"), // night cloth
+        ['u'] = Hex("#6f6b96"), // night cloth light
+        ['i'] = Hex("#e4d6f6"), // ghost pale
+        ['x'] = Hex("#3e2619"), // deep earth
+        ['h'] = Hex("#7fb8a4"), // far hill
+        ['H'] = Hex("#a6d4c0"), // far hill light
+        ['z'] = Hex("#ffffff"), // pure white
+        ['q'] = Hex("#e6dcc0"), // bowstring linen
+        ['a'] = Hex("#f2fbff"), // slash trail
     };
 
     public static Color32 Get(char key) =>

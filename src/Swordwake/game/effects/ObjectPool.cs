@@ -12,8 +12,55 @@ public sealed class ObjectPool : Behaviour
 
     public int ReadyCount => instances.Count;
 
-    public GameObject GetObject() => throw new NotImplementedException();
-    public void ReturnObject(GameObject obj) { }
-    public void Reset() { }
+    protected override void Start()
+    {
+        for (var i = 0; i < initialSize; i++)
+        {
+            var instance = CreateInstance();
+            instance.SetActive(false);
+            instances.Push(instance);
+        }
+    }
+
+    /// <summary>An active instance: the last one given back, or a new one when none is ready.</summary>
+    public GameObject GetObject()
+    {
+        var instance = instances.Count > 0 ? instances.Pop() : CreateInstance();
+        instance.SetActive(true);
+        return instance;
+    }
+
+    /// <summary>Takes back an instance of this pool; anything else is left alone.</summary>
+    public void ReturnObject(GameObject obj)
+    {
+        var pooled = obj.GetComponent<PooledObject>();
+        if (pooled is null || pooled.Pool != this) return;
+        obj.SetActive(false);
+        instances.Push(obj);
+    }
+
+    /// <summary>Takes back every instance that is out at the moment.</summary>
+    public void Reset()
+    {
+        var children = transform.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var child = children[i].gameObject;
+            if (child.activeSelf && child.GetComponent<PooledObject>() is not null) ReturnObject(child);
+        }
+    }
+
+    /// <summary>The pool's transform: its children are all its instances, out or ready.</summary>
     public Transform GetPooledObjects() => transform;
+
+    private GameObject CreateInstance() => Engine.Build(() =>
+    {
+        // Built inside one build so the mark is there when the instance's own components wake.
+        var instance = Instantiate(template);
+        instance.transform.SetParent(transform, true);
+        var pooled = instance.AddComponent<PooledObject>();
+        pooled.Pool = this;
+        pooled.LifeSpan = lifeSpan;
+        return instance;
+    });
 }

@@ -1,5 +1,37 @@
+using Game.Managers;
+using Platform.Audio;
+using Sounds;
+
 namespace Game.Enemies;
 
+/// <summary>Walks in slowly and blows up on arrival, taking the hero with it.</summary>
 public class Dwarf : Enemy
 {
+    protected override void Run()
+    {
+        base.Run();
+        StartRoutine(CreateSoundSteps(GetComponents<AudioSource>()));
+    }
+
+    protected override void Attack()
+    {
+        if (!AttackCounts)
+        {
+            animator.Play(runAnimationHash);
+            return;
+        }
+        OnFinishAttack();
+        // Off its own queue wherever it stands: a slower enemy still ahead of it stays queued.
+        GameManager.Instance!.enemyManager.RemoveEnemy(this);
+        AudioManager.Instance?.PlaySound("Boom", 1f, 0.5f + 0.25f * random.NextFraction(), false);
+        Die();
+    }
+
+    public override void Die()
+    {
+        base.Die();
+        PlayRandomHitSound();
+    }
+
+    protected override void OnDestroy() => StopRoutinesAndTweens();
 }

@@ -1,9 +1,14 @@
+using System.Collections;
+using System.Numerics;
 using Game.Enemies;
 using Game.Fxs;
 using Game.Managers;
 using Platform.Animation;
 using Platform.Drawing;
 using Platform.Engine;
+using Platform.Input;
+using Platform.Routines;
+using Sounds;
 
 namespace Game.Heroes;
 
@@ -20,21 +25,289 @@ public sealed class Hero : Behaviour
     public bool SpecialAttackStarted { get; private set; }
     public bool ReviveStarted { get; private set; }
     public bool WaitingForEnemy { get; set; }
+    private readonly int missAttackAnimationHash = Animator.StringToHash("Miss Attack");
+    private readonly int dieAnimationHash = Animator.StringToHash("Die");
+    private readonly int startGameAnimationHash = Animator.StringToHash("Start Game");
+    private readonly int specialAttackAnimationHash = Animator.StringToHash("Special Attack");
+    private readonly int attackAnimationHash = Animator.StringToHash("Attack");
+    private readonly int startPositionAnimationHash = Animator.StringToHash("Start Position");
+    private readonly int reviveAnimationHash = Animator.StringToHash("Revive");
+    private readonly int hammerSpecialAttackHash = Animator.StringToHash("Hammer Special Attack");
+    public const string ATTACK_PARAM = "isAttacking";
+    private GameManager gameManagerInstance = null!;
+    private FxManager? fxManagerInstance;
     private bool dead;
     public bool Dead { get => dead; set => dead = value; }
+    private Shader shaderGuiText = null!;
+    private Shader shaderSpritesDefault = null!;
+    private static readonly int is_attacking = Animator.StringToHash(ATTACK_PARAM);
     public const float HERO_RANGE = 0.35f;
     private readonly List<SpriteRenderer> equippedItems = new();
     public List<SpriteRenderer> EquippedItems => equippedItems;
+    private readonly GameRandom random = new();
     public const int RAND_MAX = 2147483647;
+    private Camera? camera;
     public bool UsingHammer { private get; set; }
+
+    // Taps above this world height belong to the on-screen buttons.
+    private const double TOP_BAND_Y = 0.7;
+    private const float MISS_START = 0.2f;
+    private const float DEATH_FLASH_SECONDS = 0.02f;
+    private const float DEATH_TO_GAME_OVER_SECONDS = 0.5f;
+
+    // Kept so that a reset can call off a special attack still waiting for a strike to end.
+    private Routine? specialAttackRoutine;
 
     public delegate Enemy? NoParamDelegate();
 
-    public void PlayStartGameAnimation() { }
-    public void PlayEntryAnimation() { }
-    public void ResetSelf() { }
-    public void ReviveRewarded() { }
-    public void Die() { }
+    protected override void Awake()
+    {
+        Animator = GetComponent<Animator>()!;
+        shaderGuiText = Shader.FlatColor;
+        shaderSpritesDefault = Shader.Default;
+        heroSprite = GetComponentInChildren<SpriteRenderer>()!;
+        equippedItems.Add(heroSprite);
+        camera = Engine.MainCamera;
+    }
+
+    protected override void Start()
+    {
+        gameManagerInstance = GameManager.Instance!;
+        fxManagerInstance = FxManager.Instance;
+        gameManagerInstance.uiManager.inGameUIManger.progressBar.onProgressBarFull = SpecialAttackWrapper;
+    }
+
+    protected override void Update()
+    {
+        if (!gameManagerInstance.GameStarted || gameManagerInstance.GamePaused) return;
+        if (!StrikeRequested()) return;
+        if (isDying || SpecialAttackStarted || WaitingForEnemy || ReviveStarted) return;
+        Attack();
+    }
+
+    /// <summary>A tap below the top band, or a keyboard or gamepad strike key.</summary>
+    private bool StrikeRequested()
+    {
+        if (Input.GetKeyDown(KeyCode.Space) || Input.GetKeyDown(KeyCode.Return) || Input.GetKeyDown(KeyCode.GamepadSouth)) return true;
+        if (!Input.GetMouseButtonDown(0)) return false;
+        camera ??= Engine.MainCamera;
+        if (camera is null) return false;
+        var world = camera.ScreenToWorldPoint(Input.mousePosition);
+        return (double)world.Y <= TOP_BAND_Y;
+    }
+
+    private void Attack()
+    {
+        var state = Animator.GetCurrentAnimatorStateInfo(0);
+        // A tap during a strike restarts it at once (and turns the hero again), except in the tutorial.
+        if (state.shortNameHash == attackAnimationHash && !gameManagerInstance.TutorialInProgress)
+            Animator.Play(attackAnimationHash, 0, 0f);
+        else
+            Animator.SetBool(is_attacking, true);
+    }
+
+    public void OnAttackAnimationStart()
+    {
+        isAttacking = true;
+        FlipEquippedItems();
+    }
+
+    public void OnAttack()
+    {
+        if (heroSprite.flipX) AttackToRight();
+        else AttackToLeft();
+    }
+
+    private void AttackToLeft()
+    {
+        var enemies = gameManagerInstance.enemyManager;
+        AttackToSide(enemies.PeekEnemyFromLeft, enemies.PopEnemyFromLeft, fxManagerInstance?.swordDustLeft);
+    }
+
+    private void AttackToRight()
+    {
+        var enemies = gameManagerInstance.enemyManager;
+        AttackToSide(enemies.PeekEnemyFromRight, enemies.PopEnemyFromRight, fxManagerInstance?.swordDustRight);
+    }
+
+    private void AttackToSide(NoParamDelegate peek, NoParamDelegate pop, Fx? swordDust)
+    {
+        var enemy = peek();
+        swordDust?.Activate();
+        swordDust?.StartAnimation();
+        // Only the front enemy counts, measured from the centre of the field.
+        if (enemy is not null && MathF.Abs(enemy.transform.position.X) <= HERO_RANGE)
+        {
+            pop();
+            enemy.StopAnimations();
+            enemy.Die();
+            gameManagerInstance.scoreSystem.AddPoint();
+            gameManagerInstance.UpdateProgressBar();
+            var fraction = random.Next(RAND_MAX) * (1f / 2147483648f);
+            AudioManager.Instance?.PlaySound("Sword Slash", 0.6f, 0.5f + 0.5f * fraction, false);
+            return;
+        }
+        Animator.Play(missAttackAnimationHash, 0, MISS_START);
+        AudioManager.Instance?.PlaySound("Power Attack Hit", 0.6f, 1f, false);
+    }
+
+    public void OnAttackAnimationEnd()
+    {
+        isAttacking = false;
+        Animator.SetBool(is_attacking, false);
+    }
+
+    public void Die()
+    {
+        var lives = gameManagerInstance.livesSystem;
+        if (lives.Lives >= 1)
+        {
+            ReviveStarted = true;
+            lives.ConsumeLive();
+            gameManagerInstance.revive.StartAnimation(Revive);
+            return;
+        }
+        var audio = AudioManager.Instance;
+        audio?.StopGameMusic();
+        audio?.PlayGameOver();
+        audio?.PlaySound("Player Death", 0.6f, 1f, false);
+        isDying = true;
+        StartRoutine(ChangeShader());
+        fxManagerInstance?.ShakeCamera();
+        dead = true;
+        gameManagerInstance.uiManager.miscUIManager.WhiteBlink();
+    }
+
+    private IEnumerator ChangeShader()
+    {
+        var material = heroSprite.material;
+        material.shader = shaderGuiText;
+        yield return new WaitForSeconds(DEATH_FLASH_SECONDS);
+        material.shader = shaderSpritesDefault;
+        Animator.Play(dieAnimationHash, 0, 0f);
+        yield return new WaitForSeconds(DEATH_TO_GAME_OVER_SECONDS);
+        gameManagerInstance.GameOver();
+    }
+
+    public void ReviveRewarded()
+    {
+        ReviveStarted = true;
+        gameManagerInstance.livesSystem.ConsumeLive();
+        gameManagerInstance.revive.StartAnimation(Revive);
+        dead = false;
+        isAttacking = false;
+        isDying = false;
+        Animator.SetBool(is_attacking, false);
+    }
+
+    private void Revive() => Animator.Play(UsingHammer ? hammerSpecialAttackHash : reviveAnimationHash, 0, 0f);
+
+    public void OnReviveAttack()
+    {
+        AudioManager.Instance?.PlaySound("Power Attack Hit", 1f, 1f, false);
+        var enemies = gameManagerInstance.enemyManager;
+        if (heroSprite.flipX) DestroyEnemiesOneSide(enemies.PeekEnemyFromRight, enemies.PopEnemyFromRight);
+        else DestroyEnemiesOneSide(enemies.PeekEnemyFromLeft, enemies.PopEnemyFromLeft);
+    }
+
+    private void DestroyEnemiesOneSide(NoParamDelegate peek, NoParamDelegate pop)
+    {
+        var heroPosition = transform.position;
+        for (var enemy = peek(); enemy is not null; enemy = peek())
+        {
+            var position = enemy.transform.position;
+            var distance = Vector2.Distance(new Vector2(position.X, position.Y), new Vector2(heroPosition.X, heroPosition.Y));
+            if (distance > HERO_RANGE) return;
+            pop()?.Die();
+            gameManagerInstance.scoreSystem.AddPoint();
+        }
+    }
+
+    public void DestroyAllEnemiesInRange()
+    {
+        var enemies = gameManagerInstance.enemyManager;
+        DestroyEnemiesOneSide(enemies.PeekEnemyFromLeft, enemies.PopEnemyFromLeft);
+        DestroyEnemiesOneSide(enemies.PeekEnemyFromRight, enemies.PopEnemyFromRight);
+    }
+
+    public void SpecialAttackWrapper() => specialAttackRoutine = StartRoutine(SpecialAttack());
+
+    private IEnumerator SpecialAttack()
+    {
+        SpecialAttackStarted = true;
+        AudioManager.Instance?.TweenSoundPitch(0f, 1f, 0.5f);
+        // A strike in progress finishes first.
+        yield return new WaitUntil(() => Animator.GetCurrentAnimatorStateInfo(0).shortNameHash != attackAnimationHash);
+        FlipEquippedItems();
+        if (UsingHammer)
+        {
+            Animator.Play(hammerSpecialAttackHash, 0, 0f);
+        }
+        else
+        {
+            Time.timeScale = GameManager.SLOW_MOTION_VALUE;
+            Animator.Play(specialAttackAnimationHash, 0, 0f);
+        }
+        specialAttackRoutine = null;
+    }
+
+    public void OnSpecialAttack()
+    {
+        gameManagerInstance.SpecialAttack();
+        gameManagerInstance.uiManager.miscUIManager.WhiteBlink();
+        var waves = gameManagerInstance.waveManager;
+        waves.ShortBreak = true;
+        SpecialAttackStarted = false;
+        // The next enemy comes from the side the hero's next strike will face.
+        waves.ChangingSideFlag = !heroSprite.flipX;
+    }
+
+    public void OnSpecialAttackAnimationEnd()
+    {
+        ReviveStarted = false;
+        isAttacking = false;
+        Animator.SetBool(is_attacking, false);
+    }
+
+    public void ThunderRoutine() => gameManagerInstance.backgroundManager.Thunder();
+
+    public void ShakeScreen() => fxManagerInstance?.ShakeCamera();
+
+    public void ShakeScreenSpecialAttack() => fxManagerInstance?.ShakeCameraSpecialAttack();
+
+    public void SlowMotion()
+    {
+        AudioManager.Instance?.TweenSoundPitch(0f, 1f, 0.5f);
+        Time.timeScale = GameManager.SLOW_MOTION_VALUE;
+    }
+
+    public void NormalMotion() => Time.timeScale = GameManager.NORMAL_MOTION_VALUE;
+
+    public void StartGame() => gameManagerInstance.GameStarted = true;
+
+    public void PlayStartGameAnimation() => Animator.Play(startGameAnimationHash, 0, 0f);
+
+    public void PlayEntryAnimation() => Animator.Play(startGameAnimationHash, 0, 0f);
+
+    public void ResetSelf()
+    {
+        // A special attack still waiting for a strike must not turn up later in the menu.
+        StopRoutine(specialAttackRoutine);
+        specialAttackRoutine = null;
+        dead = false;
+        isAttacking = false;
+        isDying = false;
+        SpecialAttackStarted = false;
+        ReviveStarted = false;
+        foreach (var item in equippedItems) item.flipX = false;
+        Animator.SetBool(is_attacking, false);
+        Animator.Play(startPositionAnimationHash, 0, 0f);
+    }
+
     public void SetSprite(Sprite sprite) => heroSprite.sprite = sprite;
-    public void SpecialAttackWrapper() { }
+
+    private void FlipEquippedItems()
+    {
+        foreach (var item in equippedItems) item.flipX = !item.flipX;
+    }
 }

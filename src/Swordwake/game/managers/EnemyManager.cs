@@ -21,6 +21,21 @@ public sealed class EnemyManager : Behaviour
     public Enemy? PopEnemyFromLeft() => leftEnemyQueue.TryDequeue(out var e) ? e : null;
     public Enemy? PopEnemyFromRight() => rightEnemyQueue.TryDequeue(out var e) ? e : null;
 
+    /// <summary>Takes one enemy off whichever queue holds it, wherever it stands; the others keep their order.</summary>
+    public bool RemoveEnemy(Enemy enemy) => RemoveFrom(leftEnemyQueue, enemy) || RemoveFrom(rightEnemyQueue, enemy);
+
+    private static bool RemoveFrom(Queue<Enemy> queue, Enemy enemy)
+    {
+        if (!queue.Contains(enemy)) return false;
+        var count = queue.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var queued = queue.Dequeue();
+            if (!ReferenceEquals(queued, enemy)) queue.Enqueue(queued);
+        }
+        return true;
+    }
+
     /// <summary>Clears the field at once, without any enemy's death: used by a run reset and the special attack.</summary>
     public void DestroyEnemies()
     {

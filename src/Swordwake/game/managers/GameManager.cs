@@ -2,9 +2,14 @@ using System.Numerics;
 using Ads;
 using Game.Background;
 using Game.Extra_life;
+using Game.Fxs;
 using Game.Heroes;
+using Game.Pooling;
 using Game.Systems;
+using Game.Tutorials;
 using Platform.Engine;
+using Platform.Input;
+using Sounds;
 using UI.Misc;
 
 namespace Game.Managers;
@@ -38,6 +43,15 @@ public sealed class GameManager : Behaviour
     public int NumberOfGames { get; set; }
     public bool HeroIsDying => hero.IsDying;
 
+    private const int REVIVE_PRICE = 100;
+    private const int AD_REWARD_COINS = 100;
+    private const float KILL_BAR_FEED = 0.05f;
+    private const float BAR_AFTER_RESET = 0.5f;
+    private const int COIN_OFFER_PAUSE_EVERY = 5;
+
+    /// <summary>What the player sees after a death without a spare life.</summary>
+    internal enum GameOverBoard { RevivePanel, RateBoard, GameOverScreen }
+
     protected override void Awake()
     {
         if (Instance is not null && Instance != this)
@@ -54,20 +68,207 @@ public sealed class GameManager : Behaviour
         if (Instance == this) Instance = null;
     }
 
-    public void StartGame() { }
-    public void StartGameFromTutorial() { }
-    public void GameOver() { }
-    public void ReviveWithCoins() { }
-    public void ReviveWithAd() { }
-    public void RestartGame(Action slideOut) { }
-    public void ExitToMainMenu(Action slideOut) { }
-    public void ExitToShop(Action slideOut) { }
-    public void PauseGame() { }
-    public void UnPauseGame() { }
-    public void UpdateProgressBar() { }
-    public void SpecialAttack() { }
-    public void AddCoins(Vector3 position) { }
-    public void AddAdRewardedCoin() { }
-    public void SlowMotion() { }
-    public void NormalMotion() { }
+    protected override void Update()
+    {
+        // The back key leaves the app from any screen.
+        if (Input.GetKeyDown(KeyCode.Escape)) Engine.Application.Quit();
+    }
+
+    public void StartGame()
+    {
+        if (configManager.HadFirstGame)
+        {
+            hero.PlayStartGameAnimation();
+            uiManager.inGameUIManger.SlideIn();
+            uiManager.gameOverUIManager.CoinsAtTurnStart = coinsSystem.Coins;
+            var audio = AudioManager.Instance;
+            audio?.PlayGameMusic();
+            audio?.EntrySoundEffects();
+            audio?.StopMenuAmbiance();
+            return;
+        }
+        var worldSpace = uiManager.worldSpaceUIManger;
+        worldSpace.FadeIn();
+        worldSpace.GetComponent<Tutorial>()?.StartTutorial();
+        configManager.HadFirstGame = true;
+    }
+
+    public void StartGameFromTutorial()
+    {
+        uiManager.inGameUIManger.SlideIn();
+        uiManager.gameOverUIManager.CoinsAtTurnStart = coinsSystem.Coins;
+    }
+
+    public void GameOver()
+    {
+        NumberOfGames += 1;
+        GameStarted = false;
+        SpeedUpBirds();
+        uiManager.inGameUIManger.SlideOut();
+
+        // Read before the game-over screen stores a new best.
+        var best = scoreSystem.Load();
+        var score = scoreSystem.Score;
+        var gameOverUI = uiManager.gameOverUIManager;
+        switch (ChooseGameOverBoard(best, score, RewardedRevive, messagesSystem.GameRated, messagesSystem.RateMassageAvailable))
+        {
+            case GameOverBoard.RevivePanel:
+                // The panel shows the game-over screen itself when the player declines.
+                gameOverUI.ShowRevivePanel();
+                return;
+            case GameOverBoard.RateBoard:
+                messagesSystem.ShowRateGame();
+                gameOverUI.SlideIn();
+                RewardedRevive = 0;
+                return;
+        }
+        gameOverUI.SlideIn();
+        RewardedRevive = 0;
+        adsSystem.AddAdQueue();
+        var draw = random.Next();
+        if (OffersCoinReward(draw, adsSystem.AdQueue, IsRewardedAdAvailable())) gameOverUI.ShowCoinRewardAdPanel();
+    }
+
+    /// <summary>The revive offer first (once a run, above half the best), then the rate prompt, else the plain screen.</summary>
+    internal static GameOverBoard ChooseGameOverBoard(int best, int score, int rewardedRevive, bool gameRated, bool rateMessageAvailable)
+    {
+        if (best >= 1 && (float)score / best * 100f > 50f && rewardedRevive == 0) return GameOverBoard.RevivePanel;
+        if (rewardedRevive >= 1 && score >= best && !gameRated && rateMessageAvailable) return GameOverBoard.RateBoard;
+        return GameOverBoard.GameOverScreen;
+    }
+
+    /// <summary>About every other game over offers coins for an ad, never at every fifth counted one.</summary>
+    internal static bool OffersCoinReward(int draw, int adQueue, bool rewardedAdAvailable) =>
+        draw % 2 == 1 && adQueue % COIN_OFFER_PAUSE_EVERY != 0 && rewardedAdAvailable;
+
+    private static bool IsRewardedAdAvailable() => AdsManager.Instance?.IsRewardedAdAvailable() ?? false;
+
+    public void ReviveWithCoins()
+    {
+        // A second press on the sliding panel must not pay twice.
+        if (!hero.Dead) return;
+        RewardedRevive += 1;
+        AudioManager.Instance?.PlayGameMusic();
+        coinsSystem.SpendCoins(REVIVE_PRICE);
+        ResumeRevivedRun();
+    }
+
+    public void ReviveWithAd()
+    {
+        if (!hero.Dead) return;
+        RewardedRevive += 1;
+        AudioManager.Instance?.PlayGameMusic();
+        ResumeRevivedRun();
+    }
+
+    private void ResumeRevivedRun()
+    {
+        GameStarted = true;
+        uiManager.inGameUIManger.SlideIn();
+        hero.ReviveRewarded();
+    }
+
+    private void ResetGame()
+    {
+        enemyManager.DestroyEnemies();
+        scoreSystem.ResetScore();
+        hero.ResetSelf();
+        waveManager.RestartGame();
+        uiManager.inGameUIManger.progressBar.SetProgress(BAR_AFTER_RESET);
+        livesSystem.LoadCurrentLives();
+        // A run left through the pause screen after a paid revive still gets its offer next time.
+        RewardedRevive = 0;
+    }
+
+    public void RestartGame(Action? slideOut)
+    {
+        ResetGame();
+        uiManager.miscUIManager.BlackBlink(OrNothing(slideOut), uiManager.inGameUIManger.SlideIn);
+        StartGame();
+    }
+
+    public void ExitToMainMenu(Action? slideOut)
+    {
+        GamePaused = false;
+        GameStarted = false;
+        ResetGame();
+        uiManager.miscUIManager.BlackBlink(OrNothing(slideOut), uiManager.mainMenuUIManager.SlideIn);
+    }
+
+    public void ExitToShop(Action? slideOut)
+    {
+        GamePaused = false;
+        GameStarted = false;
+        ResetGame();
+        uiManager.miscUIManager.BlackBlink(OrNothing(slideOut), uiManager.shopUIManger.SlideIn);
+    }
+
+    private static Action OrNothing(Action? callback) => callback ?? Nothing;
+
+    private static void Nothing() { }
+
+    public void PauseGame()
+    {
+        GamePaused = true;
+        Time.timeScale = 0f;
+    }
+
+    public void UnPauseGame()
+    {
+        GamePaused = false;
+        Time.timeScale = 1f;
+    }
+
+    public void SlowMotion() => Time.timeScale = SLOW_MOTION_VALUE;
+
+    public void NormalMotion() => Time.timeScale = NORMAL_MOTION_VALUE;
+
+    public void UpdateProgressBar()
+    {
+        var progressBar = uiManager.inGameUIManger.progressBar;
+        StartRoutine(progressBar.SwitchSprite());
+        progressBar.UpdateProgress(KILL_BAR_FEED);
+    }
+
+    private void AddSpecialAttackPoints() =>
+        scoreSystem.AddPoints(enemyManager.LeftEnemyQueueSize + enemyManager.RightEnemyQueueSize);
+
+    public void SpecialAttack()
+    {
+        AddSpecialAttackPoints();
+        enemyManager.DestroyEnemies();
+        SpeedUpBirds();
+        AudioManager.Instance?.PlaySound("Power Attack Hit", 1f, 1f, false);
+    }
+
+    private static void SpeedUpBirds()
+    {
+        var birds = GamePools.Instance?.birdPool?.GetPooledObjects();
+        if (birds is null) return;
+        for (var i = 0; i < birds.childCount; i++) birds.GetChild(i).GetComponent<Bird>()?.SpeedUp();
+    }
+
+    public void AddCoins(Vector3 position)
+    {
+        var draw = random.Next();
+        if (draw % configManager.CoinsRatio != 0) return;
+        AudioManager.Instance?.PlaySound("Coin", 0.35f, 1f, false);
+        SpawnCoin(position);
+        coinsSystem.AddCoins(1);
+    }
+
+    private static void SpawnCoin(Vector3 position)
+    {
+        var pool = GamePools.Instance?.coinPool;
+        if (pool is null) return;
+        var coin = pool.GetObject();
+        coin.transform.position = position;
+        coin.GetComponent<Coin>()?.CreateGlide();
+    }
+
+    public void AddAdRewardedCoin()
+    {
+        AudioManager.Instance?.PlaySound("Coin", 0.35f, 1f, false);
+        coinsSystem.AddCoins(AD_REWARD_COINS);
+    }
 }

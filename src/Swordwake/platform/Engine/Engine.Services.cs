@@ -7,10 +7,50 @@ public sealed partial class Engine
 {
     private Application? application;
     private AudioMixer? mixer;
+    private IFileSystem? files;
+    private IClock? clock;
+    private IPreferences? preferences;
+    private ILocalNotifications? notifications;
+    private ILeaderboard? leaderboard;
 
     /// <summary>Data folders, quitting, links and screen capture.</summary>
     public Application Application => application ??= new Application(this);
 
     /// <summary>Every audio source of this engine, mixed to PCM on request.</summary>
     public AudioMixer Audio => mixer ??= new AudioMixer(this);
+
+    /// <summary>File access for save files and the stores below.</summary>
+    public IFileSystem Files
+    {
+        get => files ??= new DesktopFileSystem();
+        set => files = value;
+    }
+
+    /// <summary>The local date and time.</summary>
+    public IClock Clock
+    {
+        get => clock ??= new SystemClock();
+        set => clock = value;
+    }
+
+    /// <summary>The preferences store, by default a file in the data folder.</summary>
+    public IPreferences Preferences
+    {
+        get => preferences ??= new FilePreferences(Files, () => Application.persistentDataPath);
+        set => preferences = value;
+    }
+
+    /// <summary>Local notifications, by default recorded in the data folder.</summary>
+    public ILocalNotifications Notifications
+    {
+        get => notifications ??= new DesktopLocalNotifications(Files, () => Application.persistentDataPath);
+        set => notifications = value;
+    }
+
+    /// <summary>The leaderboard, by default kept in the data folder.</summary>
+    public ILeaderboard Leaderboard
+    {
+        get => leaderboard ??= new DesktopLeaderboard(Files, () => Application.persistentDataPath, Clock);
+        set => leaderboard = value;
+    }
 }

@@ -1,0 +1,183 @@
+namespace Content.Art;
+
+/// <summary>
+/// The hero's sword arm in each pose, facing right: the shoulder plate is at the top left of each part,
+/// the sword held in a gloved hand.
+/// </summary>
+public static class HeroSwordArms
+{
+    /// <summary>Sword held up before the body, point high.</summary>
+    public static readonly string[] Ready = PixelPicture.Rows("""
+        ............w
+        ...........ws
+        ..........ws.
+        .........ws..
+        ........ws...
+        .......ws....
+        gssg..ws.....
+        gsss.ys......
+        .gss.ny......
+        ..gspn.y.....
+        ...gpp.......
+        """);
+
+    /// <summary>Sword raised back over the shoulder for the blow.</summary>
+    public static readonly string[] WindUp = PixelPicture.Rows("""
+        w.......
+        ws......
+        ws......
+        .ws.....
+        .ws.....
+        ..ws....
+        ..ws....
+        ...ws...
+        ...ws...
+        ..yyyy..
+        ....pp..
+        ....pp..
+        ...gsg..
+        ...gsg..
+        ..gssg..
+        gssssg..
+        gsssg...
+        """);
+
+    /// <summary>Sword thrust straight out at chest height.</summary>
+    public static readonly string[] Strike = PixelPicture.Rows("""
+        gssg...y...............
+        gsssgsspnwwwwwwwwwwwwwz
+        .gsssgppnssssssssssssw.
+        ..gg...y...............
+        """);
+
+    /// <summary>Sword carried through and down after the blow.</summary>
+    public static readonly string[] FollowThrough = PixelPicture.Rows("""
+        gssg...........
+        gsssgs.........
+        .gssspp........
+        ..gg.ppy.......
+        .....ysw.......
+        ........ws.....
+        .........ws....
+        ..........ws...
+        ...........ws..
+        ............ws.
+        .............w.
+        """);
+
+    /// <summary>Sword swung through empty air into the ground, body dragged after it.</summary>
+    public static readonly string[] Overshoot = PixelPicture.Rows("""
+        gssg..........
+        gsssg.........
+        .gsssgg.......
+        ...gsspp......
+        .....gppy.....
+        ......ysw.....
+        ........ws....
+        .........ws...
+        ..........ws..
+        ...........ws.
+        ............ws
+        .............w
+        """);
+
+    /// <summary>Sword held straight up to the sky.</summary>
+    public static readonly string[] Raised = PixelPicture.Rows("""
+        ....w..
+        ...wsw.
+        ...wsw.
+        ...wsw.
+        ...wsw.
+        ...wsw.
+        ...wsw.
+        ...wsw.
+        ...wsw.
+        ...wsw.
+        ..yyyyy
+        ...pnp.
+        ...ppg.
+        ...gsg.
+        ...gsg.
+        ..gssg.
+        .gsssg.
+        .gssg..
+        """);
+
+    /// <summary>The raised sword flaring with the storm's light.</summary>
+    public static readonly string[] RaisedCharged = PixelPicture.Rows("""
+        ..Y.z.Y.
+        ...YzY..
+        ...zYz..
+        Y..zYz..
+        ...zYz.Y
+        ...zYz..
+        ...zYz..
+        ...zYz..
+        ..YzYzY.
+        ...zYz..
+        ..yyyyy.
+        ...pnp..
+        ...ppg..
+        ...gsg..
+        ...gsg..
+        ..gssg..
+        .gsssg..
+        .gssg...
+        """);
+
+    /// <summary>Sword driven point first into the ground.</summary>
+    public static readonly string[] Planted = PixelPicture.Rows("""
+        gssg.....
+        gsssgg...
+        .gsssgpp.
+        ......pp.
+        .....yyyy
+        ......ws.
+        ......ws.
+        ......ws.
+        ......ws.
+        ......ws.
+        ......ws.
+        ......ws.
+        ......ws.
+        ......ws.
+        """);
+
+    /// <summary>Sword drawn halfway from the sheath at the hip.</summary>
+    public static readonly string[] Drawing = PixelPicture.Rows("""
+        gssg.......
+        gsssg......
+        .gsss......
+        ..gsp......
+        ...pny.....
+        ..y.ws.....
+        .....ws....
+        ......ws...
+        """);
+
+    /// <summary>Sword knocked loose, flying up and back.</summary>
+    public static readonly string[] Dropped = PixelPicture.Rows("""
+        ......w.......
+        .....ws.......
+        ....ws........
+        ...ws.........
+        ..yy..........
+        .ny...........
+        """);
+
+    /// <summary>An open hand thrown up as the hero is struck.</summary>
+    public static readonly string[] Flung = PixelPicture.Rows("""
+        ...pp
+        ..gsp
+        .gss.
+        gssg.
+        gsg..
+        """);
+
+    /// <summary>The sword lying flat on the ground.</summary>
+    public static readonly string[] Fallen = PixelPicture.Rows("""
+        ...........y..........
+        wwwwwwwwwwwynNN.......
+        sssssssssssy..........
+        """);
+}

@@ -1,0 +1,96 @@
+using System.Numerics;
+using Content.Art;
+using Platform.Drawing;
+using Platform.Engine;
+using Platform.UI;
+using UI.InGame;
+
+namespace Content.Scenes;
+
+/// <summary>
+/// The heads-up display: a top group in the top band (pause button top-left, score top-centre, the
+/// special-attack bar under it) hidden above the screen until a run starts, and the pause menu.
+/// </summary>
+internal static class HudBuilder
+{
+    public const float FadeDuration = 0.3f;
+    public const float HiddenOffset = 60f;
+    public const float InitialBarValue = 0.5f;
+    private static readonly Vector2 IconSize = new(24f, 24f);
+    private static readonly Color Dimming = new(0f, 0f, 0f, 0.55f);
+
+    public static InGameUIManger Build(UIFactory ui, Transform canvas)
+    {
+        var root = ui.FullScreen(canvas, "In-Game UI").gameObject;
+        var hud = root.AddComponent<InGameUIManger>();
+        hud.fadeDuration = FadeDuration;
+
+        // The backdrop comes first so the pause and switch buttons stay pressable above it.
+        var backdrop = ui.FullScreen(root.transform, "Pause Panel").gameObject;
+        var dim = backdrop.AddComponent<Image>();
+        dim.sprite = ui.Sprite("white");
+        dim.color = Dimming;
+        backdrop.SetActive(false);
+        hud.panel = backdrop;
+
+        var top = ui.Band(root.transform, "Top Elements", top: true, height: 45f);
+        top.anchoredPosition = new Vector2(0f, HiddenOffset);
+        hud.topElements = top;
+        hud.topElemsTargetPos = Vector2.Zero;
+
+        hud.closedButtonSprite = ui.Sprite("pause-closed");
+        hud.pressedClosedButtonSprte = ui.Sprite("pause-closed-pressed");
+        hud.openButtonSprite = ui.Sprite("pause-open");
+        hud.pressedOpenButtonSprte = ui.Sprite("pause-open-pressed");
+        hud.onSoundFxButtonSprite = ui.Sprite("sound-on");
+        hud.pressedOnSoundFxButtonSprte = ui.Sprite("sound-on-pressed");
+        hud.offSoundFxButtonSprite = ui.Sprite("sound-off");
+        hud.pressedOffSoundFxButtonSprte = ui.Sprite("sound-off-pressed");
+        hud.onMusicButtonSprite = ui.Sprite("music-on");
+        hud.pressedOnMusicButtonSprte = ui.Sprite("music-on-pressed");
+        hud.offMusicButtonSprite = ui.Sprite("music-off");
+        hud.pressedOffMusicButtonSprte = ui.Sprite("music-off-pressed");
+
+        var pause = ui.IconButton(top, "Pause Button", UIFactory.TopLeft, new Vector2(6f, -6f), IconSize, "pause-closed", "pause-closed-pressed");
+        pause.onClick.AddListener(hud.OnPauseButtonPressed);
+        hud.pauseButton = pause.gameObject;
+
+        var score = ui.Label(top, "Score", "0", UIFactory.TopCentre, new Vector2(0f, -5f), new Vector2(90f, 18f), 2);
+        score.color = Palette.ColorOf('w');
+        score.outline = Palette.ColorOf('k');
+        hud.scoreText = score;
+
+        hud.progressBar = BuildBar(ui, top);
+
+        var sound = ui.IconButton(top, "Sound Fx Button", UIFactory.TopLeft, new Vector2(6f, -36f), IconSize, "sound-on", "sound-on-pressed");
+        sound.onClick.AddListener(hud.OnSoundFxButtonPressed);
+        var music = ui.IconButton(top, "Music Button", UIFactory.TopLeft, new Vector2(6f, -64f), IconSize, "music-on", "music-on-pressed");
+        music.onClick.AddListener(hud.OnMusicButtonPressed);
+        var exit = ui.IconButton(top, "Exit Button", UIFactory.TopLeft, new Vector2(6f, -92f), IconSize, "exit", "exit-pressed");
+        exit.onClick.AddListener(hud.OnExitButtonPressed);
+        hud.soundFxButton = sound.gameObject;
+        hud.musicButton = music.gameObject;
+        hud.exitButton = exit.gameObject;
+        sound.gameObject.SetActive(false);
+        music.gameObject.SetActive(false);
+        exit.gameObject.SetActive(false);
+        return hud;
+    }
+
+    private static ProgressBar BuildBar(UIFactory ui, Component top)
+    {
+        var frame = ui.Box(top, "Special Attack Bar", UIFactory.TopCentre, new Vector2(0f, -26f), new Vector2(100f, 10f));
+        ui.Picture(frame.gameObject, ui.Sprite("bar-frame"));
+
+        var fillRect = ui.FullScreen(frame, "Fill");
+        fillRect.sizeDelta = new Vector2(-4f, -4f);
+        var fill = ui.Picture(fillRect.gameObject, ui.Sprite("bar-fill"), ImageType.Filled);
+        fill.fillMethod = FillMethod.Horizontal;
+        fill.fillAmount = InitialBarValue;
+
+        var bar = frame.gameObject.AddComponent<ProgressBar>();
+        bar.fillImage = fill;
+        bar.alternativeFillSprite = ui.Sprite("bar-fill-alt");
+        return bar;
+    }
+}

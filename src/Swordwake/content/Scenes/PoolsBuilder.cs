@@ -1,0 +1,151 @@
+using System.Numerics;
+using Content.Animations;
+using Content.Art;
+using Game.Background;
+using Game.Fxs;
+using Game.Pooling;
+using Platform.Animation;
+using Platform.Drawing;
+using Platform.Engine;
+
+namespace Content.Scenes;
+
+/// <summary>The seven pools of effects, birds and coins, and the hero's two sword dusts.</summary>
+public static class PoolsBuilder
+{
+    public const int BirdSortingOrder = 1;
+    public const int EffectSortingOrder = 30;
+    public const string BodyPath = "Body";
+
+    /// <summary>Long enough for every pooled effect's animation to play out.</summary>
+    public const float EffectLifeSpan = 0.5f;
+
+    // A few effects can be out at once (a revive clears a whole side); the pools grow if more are needed.
+    public const int HitPoolSize = 8;
+    public const int BloodPoolSize = 8;
+    public const int SmokePoolSize = 4;
+    // Three birds a flock, a flight shorter than the gap between flocks.
+    public const int BirdPoolSize = 6;
+    public const int CoinPoolSize = 6;
+
+    // A coin rises from the height of an enemy's chest to above its head.
+    public const float CoinStartY = -0.30f;
+    public const float CoinTopY = -0.14f;
+    public const float CoinRiseDuration = 0.5f;
+
+    /// <summary>Where each sword dust shows: just beside the hero, on the ground line.</summary>
+    public const float SwordDustX = 0.09f;
+    public const float SwordDustY = -0.40f;
+
+    public static (GamePools Pools, FxManager FxManager) Build(Engine engine, GameArt art)
+    {
+        var root = new GameObject(engine, "Pools");
+        var pools = root.AddComponent<GamePools>();
+        pools.hitFx = Pool(engine, root, "Hit Pool", EffectTemplate(art, "hit"), HitPoolSize, EffectLifeSpan);
+        pools.blood1FxPool = Pool(engine, root, "Blood 1 Pool", EffectTemplate(art, "blood1"), BloodPoolSize, EffectLifeSpan);
+        pools.blood2FxPool = Pool(engine, root, "Blood 2 Pool", EffectTemplate(art, "blood2"), BloodPoolSize, EffectLifeSpan);
+        pools.smoke1FxPool = Pool(engine, root, "Smoke 1 Pool", EffectTemplate(art, "smoke1"), SmokePoolSize, EffectLifeSpan);
+        pools.smoke2FxPool = Pool(engine, root, "Smoke 2 Pool", EffectTemplate(art, "smoke2"), SmokePoolSize, EffectLifeSpan);
+        pools.birdPool = Pool(engine, root, "Bird Pool", BirdTemplate(art), BirdPoolSize, 0f);
+        pools.coinPool = Pool(engine, root, "Coin Pool", CoinTemplate(art), CoinPoolSize, 0f);
+        return (pools, BuildFxManager(engine, art));
+    }
+
+    private static FxManager BuildFxManager(Engine engine, GameArt art)
+    {
+        var go = new GameObject(engine, "Fx Manager");
+        var manager = go.AddComponent<FxManager>();
+        manager.swordDustLeft = SwordDust(engine, art, go, "Sword Dust Left", -SwordDustX, mirrored: true);
+        manager.swordDustRight = SwordDust(engine, art, go, "Sword Dust Right", SwordDustX, mirrored: false);
+        return manager;
+    }
+
+    private static Fx SwordDust(Engine engine, GameArt art, GameObject parent, string name, float x, bool mirrored)
+    {
+        var go = EffectObject(engine, art, name, "swordDust", parent.transform);
+        go.transform.position = new Vector3(x, SwordDustY, 0f);
+        go.GetComponentInChildren<SpriteRenderer>(true)!.flipX = mirrored;
+        // Each strike switches its dust on; the dust's animation switches it off again.
+        go.SetActive(false);
+        return go.GetComponent<Fx>()!;
+    }
+
+    private static ObjectPool Pool(Engine engine, GameObject root, string name, Template template, int size, float lifeSpan)
+    {
+        var pool = new GameObject(engine, name, root.transform).AddComponent<ObjectPool>();
+        pool.template = template;
+        pool.initialSize = size;
+        pool.lifeSpan = lifeSpan;
+        return pool;
+    }
+
+    private static Template EffectTemplate(GameArt art, string effect)
+    {
+        // One controller per effect, shared by every instance of its pool.
+        var controller = FxAnimations.Create(art, effect, BodyPath);
+        var sprite = OptionalSprite(art, effect);
+        return new Template(effect, engine => EffectObject(engine, effect, controller, sprite));
+    }
+
+    private static Template CoinTemplate(GameArt art)
+    {
+        var controller = FxAnimations.Create(art, "coin", BodyPath);
+        var sprite = OptionalSprite(art, "coin");
+        return new Template("coin", engine =>
+        {
+            var go = EffectObject(engine, "coin", controller, sprite);
+            var coin = go.AddComponent<Coin>();
+            coin.yInitialPosition = CoinStartY;
+            coin.targetYPosition = CoinTopY;
+            coin.animationDuration = CoinRiseDuration;
+            return go;
+        });
+    }
+
+    private static Template BirdTemplate(GameArt art)
+    {
+        var sprite = art.Has("bird") ? art.Sprite("bird") : StandInBird();
+        return new Template("bird", engine =>
+        {
+            var go = new GameObject(engine, "bird");
+            var renderer = new GameObject(engine, BodyPath, go.transform).AddComponent<SpriteRenderer>();
+            renderer.sprite = sprite;
+            renderer.sortingOrder = BirdSortingOrder;
+            go.AddComponent<Bird>();
+            return go;
+        });
+    }
+
+    private static GameObject EffectObject(Engine engine, GameArt art, string name, string effect, Transform parent)
+    {
+        var go = EffectObject(engine, name, FxAnimations.Create(art, effect, BodyPath), OptionalSprite(art, effect));
+        go.transform.SetParent(parent, false);
+        return go;
+    }
+
+    private static GameObject EffectObject(Engine engine, string name, AnimatorController controller, Sprite? sprite)
+    {
+        var go = new GameObject(engine, name);
+        var renderer = new GameObject(engine, BodyPath, go.transform).AddComponent<SpriteRenderer>();
+        renderer.sprite = sprite;
+        renderer.sortingOrder = EffectSortingOrder;
+        go.AddComponent<Animator>().runtimeAnimatorController = controller;
+        go.AddComponent<Fx>();
+        return go;
+    }
+
+    // The effect's animation draws its frames; a first picture only shows before it starts.
+    private static Sprite? OptionalSprite(GameArt art, string name) => art.Has(name) ? art.Sprite(name) : null;
+
+    /// <summary>A small white "v" for when the art has no bird; the flock's tint colours it.</summary>
+    private static Sprite StandInBird()
+    {
+        string[] rows = { "X...X", ".X.X.", "..X.." };
+        var texture = new Texture2D(rows[0].Length, rows.Length, "stand-in bird");
+        for (var y = 0; y < rows.Length; y++)
+            for (var x = 0; x < rows[y].Length; x++)
+                texture.SetPixel(x, y, rows[y][x] == 'X' ? new Color32(255, 255, 255, 255) : Color32.Transparent);
+        texture.Apply();
+        return new Sprite(texture, new RectInt(0, 0, texture.width, texture.height), new Vector2(0.5f, 0.5f), GameArt.PixelsPerUnit, "bird");
+    }
+}

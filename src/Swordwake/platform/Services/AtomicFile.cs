@@ -1,0 +1,43 @@
+namespace Platform.Services;
+
+/// <summary>
+/// Writes a whole file so that a reader, or a process killed halfway, only ever sees the old contents or
+/// the new ones: the bytes go to a temporary file beside the target, are flushed, then renamed over it.
+/// </summary>
+public static class AtomicFile
+{
+    public const string TemporarySuffix = ".tmp";
+
+    public static void WriteAllBytes(IFileSystem files, string path, ReadOnlySpan<byte> contents)
+    {
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (!string.IsNullOrEmpty(folder)) files.CreateDirectory(folder);
+        var temporary = path + TemporarySuffix;
+        try
+        {
+            using (var stream = files.Create(temporary))
+            {
+                stream.Write(contents);
+                files.Flush(stream);
+            }
+            files.Replace(temporary, path);
+        }
+        catch
+        {
+            TryDelete(files, temporary);
+            throw;
+        }
+    }
+
+    private static void TryDelete(IFileSystem files, string path)
+    {
+        try
+        {
+            if (files.FileExists(path)) files.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A stale temporary file is harmless: the next save replaces it.
+        }
+    }
+}

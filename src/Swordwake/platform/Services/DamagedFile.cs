@@ -1,0 +1,36 @@
+using Platform.Engine;
+
+namespace Platform.Services;
+
+/// <summary>Moves a file that could not be read out of the way, so that nothing overwrites it.</summary>
+public static class DamagedFile
+{
+    /// <summary>
+    /// Renames <paramref name="path"/> to a free "&lt;name&gt;.damaged-N" beside it and returns the new
+    /// name, or null (with a log line) when the file could not be moved.
+    /// </summary>
+    public static string? KeepAside(IFileSystem files, string path)
+    {
+        try
+        {
+            var aside = FreeName(files, path);
+            files.Replace(path, aside);
+            Log.Warning($"kept the unreadable file {path} as {aside}");
+            return aside;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"could not move the unreadable file {path} aside: {e.Message}");
+            return null;
+        }
+    }
+
+    private static string FreeName(IFileSystem files, string path)
+    {
+        for (var n = 1; ; n++)
+        {
+            var candidate = $"{path}.damaged-{n}";
+            if (!files.FileExists(candidate)) return candidate;
+        }
+    }
+}

@@ -1,0 +1,7 @@
+namespace Platform.Services;
+
+/// <summary>The machine's local time.</summary>
+public sealed class SystemClock : IClock
+{
+    public DateTime Now => DateTime.Now;
+}

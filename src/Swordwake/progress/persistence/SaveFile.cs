@@ -1,0 +1,45 @@
+using System.Runtime.Serialization;
+using Platform.Services;
+
+namespace Utils.Persistence;
+
+/// <summary>Reads and writes one save file, turning every failure into a persistence exception.</summary>
+internal static class SaveFile
+{
+    /// <summary>The decoded record, or <paramref name="missingDefault"/> when there is no file (nothing is created).</summary>
+    public static T Load<T>(IFileSystem files, string path, T missingDefault, Func<Stream, T> decode)
+    {
+        try
+        {
+            if (!files.FileExists(path)) return missingDefault;
+            using var stream = files.OpenRead(path);
+            return decode(stream);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            throw new PersistenceLoadException(path, Reason(e), e);
+        }
+    }
+
+    /// <summary>Replaces the file in one step: a save cut short leaves the old record in place.</summary>
+    public static void Save(IFileSystem files, string path, byte[] record)
+    {
+        try
+        {
+            AtomicFile.WriteAllBytes(files, path, record);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new PersistenceSaveException(path, e.Message, e);
+        }
+    }
+
+    private static string Reason(Exception e) => e switch
+    {
+        EndOfStreamException => "the file ends before its record does",
+        InvalidDataException => e.Message,
+        SerializationException or NotSupportedException or FormatException => $"it is not a valid record stream ({e.Message})",
+        IOException or UnauthorizedAccessException => e.Message,
+        _ => $"{e.GetType().Name}: {e.Message}",
+    };
+}

@@ -1,0 +1,37 @@
+using System.Globalization;
+using Game.Managers;
+using Game.Systems;
+using Platform.Engine;
+using Platform.UI;
+using Utils.Persistence;
+
+namespace UI.Systems;
+
+/// <summary>Shows the coin balance, kept current through the coins system's event.</summary>
+public sealed class Coins : Behaviour
+{
+    public const string STRING_FORMAT = "D0";
+
+    public Text numCoinsText = null!;
+
+    private CoinsSystem coinsSystem = null!;
+
+    protected override void Awake()
+    {
+        coinsSystem = GameManager.Instance!.coinsSystem;
+        try
+        {
+            OnCoinsChanged(coinsSystem.Load());
+        }
+        catch (PersistenceLoadException e)
+        {
+            Log.Warning($"{e.Message}; the coin display keeps its text");
+        }
+    }
+
+    protected override void Start() => coinsSystem.Subscribe(OnCoinsChanged);
+
+    protected override void OnDestroy() => coinsSystem.Unsubscribe(OnCoinsChanged);
+
+    public void OnCoinsChanged(int numCoins) => numCoinsText.text = numCoins.ToString(STRING_FORMAT, CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,154 @@
+using Content.Art;
+
+namespace Swordwake.Tests.Content;
+
+/// <summary>The game's sprites: every name the scenes ask for, drawn, sized and standing where they should.</summary>
+public sealed class ArtCatalogueTests
+{
+    private static readonly Lazy<GameArt> Art = new(GameArt.Build);
+
+    public static TheoryData<string> SceneSpriteNames() => new(
+    [
+        "hero", "knight", "archer", "monster", "dwarf", "ninja",
+        "ground", "earth", "hill", "hill-small", "cloud",
+        "white", "bar-frame", "bar-fill", "bar-fill-alt",
+        "pause-closed", "pause-closed-pressed", "pause-open", "pause-open-pressed",
+        "sound-on", "sound-on-pressed", "sound-off", "sound-off-pressed",
+        "music-on", "music-on-pressed", "music-off", "music-off-pressed",
+        "exit", "exit-pressed", "button", "button-pressed", "panel", "life-icon", "coin-icon",
+        "hit", "blood1", "blood2", "smoke1", "smoke2", "dust", "swordDust", "coin",
+    ]);
+
+    [Theory]
+    [MemberData(nameof(SceneSpriteNames))]
+    public void EveryNameTheScenesUseIsDrawn(string name)
+    {
+        Assert.True(Art.Value.Has(name), $"no sprite '{name}'");
+        var sprite = Art.Value.Sprite(name);
+        Assert.NotNull(ArtPixels.Bounds(sprite));
+        Assert.Equal(GameArt.PixelsPerUnit, sprite.pixelsPerUnit);
+    }
+
+    [Fact]
+    public void EverySpriteHasSomethingDrawn()
+    {
+        var blank = Art.Value.Names.Where(n => ArtPixels.Bounds(Art.Value.Sprite(n)) is null).ToList();
+        Assert.Empty(blank);
+    }
+
+    [Theory]
+    [InlineData("hero-")]
+    [InlineData("knight-")]
+    [InlineData("archer-")]
+    [InlineData("dwarf-")]
+    [InlineData("ninja-run")]
+    [InlineData("ninja-land")]
+    [InlineData("ninja-slash")]
+    [InlineData("ninja-idle")]
+    [InlineData("monster-")]
+    public void CharactersStandOnTheGroundLine(string prefix)
+    {
+        var frames = Art.Value.Names.Where(n => n.StartsWith(prefix, StringComparison.Ordinal)).ToList();
+        Assert.NotEmpty(frames);
+        foreach (var name in frames)
+        {
+            var sprite = Art.Value.Sprite(name);
+            Assert.Equal(0f, sprite.pivot.Y);
+            Assert.Equal(0.5f, sprite.pivot.X);
+            Assert.True(sprite.rect.width % 2 == 0, $"{name} is {sprite.rect.width} wide: an odd width puts its pivot between pixels");
+            var (_, _, _, bottom) = ArtPixels.Bounds(sprite)!.Value;
+            Assert.True(bottom == sprite.rect.height - 1, $"{name} floats: its lowest pixel is row {bottom} of {sprite.rect.height}");
+        }
+    }
+
+    [Fact]
+    public void TheNinjaSomersaultsClearOfTheGround()
+    {
+        for (var frame = 1; frame <= 4; frame++)
+        {
+            var sprite = Art.Value.Sprite($"ninja-jump{frame}");
+            Assert.True(ArtPixels.Bounds(sprite)!.Value.bottom < sprite.rect.height - 3);
+        }
+    }
+
+    [Theory]
+    [InlineData("hero", 32, 40)]
+    [InlineData("knight-idle1", 32, 40)]
+    [InlineData("archer-idle1", 30, 40)]
+    [InlineData("ninja-idle1", 30, 40)]
+    [InlineData("dwarf-idle1", 24, 30)]
+    [InlineData("monster-idle1", 36, 48)]
+    public void FiguresAreTheirSize(string name, int shortest, int tallest)
+    {
+        var (_, top, _, bottom) = ArtPixels.Bounds(Art.Value.Sprite(name))!.Value;
+        Assert.InRange(bottom - top + 1, shortest, tallest);
+    }
+
+    // The hero is drawn facing left and the enemies facing right: each blow reaches further on the side it faces.
+    [Theory]
+    [InlineData("hero-strike", true)]
+    [InlineData("hero-ready", true)]
+    [InlineData("knight-chop", false)]
+    [InlineData("archer-loosed", false)]
+    [InlineData("ninja-slash", false)]
+    [InlineData("monster-lunge2", false)]
+    public void BlowsReachTheWayTheFigureFaces(string name, bool facesLeft)
+    {
+        var (behindLeft, aheadRight) = ArtPixels.Reach(Art.Value.Sprite(name));
+        if (facesLeft) Assert.True(behindLeft > aheadRight + 4, $"{name} reaches {behindLeft} left and {aheadRight} right");
+        else Assert.True(aheadRight > behindLeft + 4, $"{name} reaches {behindLeft} left and {aheadRight} right");
+    }
+
+    [Theory]
+    [InlineData("bar-fill", 100, 8)]
+    [InlineData("bar-fill-alt", 100, 8)]
+    [InlineData("bar-frame", 104, 12)]
+    [InlineData("pause-closed", 20, 20)]
+    [InlineData("music-off-pressed", 20, 20)]
+    [InlineData("button", 16, 16)]
+    [InlineData("button-pressed", 16, 16)]
+    [InlineData("panel", 16, 16)]
+    [InlineData("ground", 32, 44)]
+    [InlineData("earth", 32, 32)]
+    public void InterfacePiecesHaveTheirSizes(string name, int width, int height)
+    {
+        var sprite = Art.Value.Sprite(name);
+        Assert.Equal((width, height), (sprite.rect.width, sprite.rect.height));
+    }
+
+    // A nine-slice picture stretches its middle: every middle row must be the same, and every middle column.
+    [Theory]
+    [InlineData("button")]
+    [InlineData("button-pressed")]
+    [InlineData("panel")]
+    public void SlicedPicturesStretchCleanly(string name)
+    {
+        var sprite = Art.Value.Sprite(name);
+        const int border = PanelPictures.SliceBorder;
+        int w = sprite.rect.width, h = sprite.rect.height;
+        for (var y = border; y < h - border; y++)
+        for (var x = 0; x < w; x++)
+            Assert.Equal(ArtPixels.At(sprite, x, border), ArtPixels.At(sprite, x, y));
+        for (var x = border; x < w - border; x++)
+        for (var y = 0; y < h; y++)
+            Assert.Equal(ArtPixels.At(sprite, border, y), ArtPixels.At(sprite, x, y));
+    }
+
+    [Theory]
+    [InlineData("ground")]
+    [InlineData("earth")]
+    public void SceneryTilesMeetThemselvesSideways(string name)
+    {
+        // Tiles sit edge to edge: the first and last columns must both be filled all the way down the earth.
+        var sprite = Art.Value.Sprite(name);
+        var firstEarthRow = name == "ground" ? 3 : 0;
+        for (var y = firstEarthRow; y < sprite.rect.height; y++)
+        {
+            Assert.True(ArtPixels.Opaque(sprite, 0, y), $"{name} has a hole at its left edge, row {y}");
+            Assert.True(ArtPixels.Opaque(sprite, sprite.rect.width - 1, y), $"{name} has a hole at its right edge, row {y}");
+        }
+    }
+
+    [Fact]
+    public void TheSkyIsOpaque() => Assert.Equal(1f, GameArt.SkyColor.a);
+}

@@ -1,0 +1,194 @@
+using Content.Animations;
+using Content.Art;
+using Game.Managers;
+using Platform.Animation;
+
+namespace Swordwake.Tests.Content;
+
+/// <summary>The animators' make-up: the states the game plays by name, the calls on each, and clips that show something.</summary>
+public sealed class ArtControllerTests
+{
+    private static readonly Lazy<GameArt> Art = new(GameArt.Build);
+
+    private static AnimatorController Hero() => HeroAnimations.Create(Art.Value, "Knight/Body");
+
+    private static AnimatorController Enemy(WaveManager.EnemyType kind) => EnemyAnimations.Create(Art.Value, kind, "Body");
+
+    public static TheoryData<string, string[]> HeroCalls() => new()
+    {
+        { "Start Position", [] },
+        { "Start Game", ["StartGame"] },
+        { "Attack", ["OnAttackAnimationStart", "OnAttack", "OnAttackAnimationEnd"] },
+        { "Miss Attack", ["OnAttackAnimationEnd"] },
+        { "Die", [] },
+        { "Special Attack", ["ThunderRoutine", "ShakeScreenSpecialAttack", "OnSpecialAttack", "NormalMotion", "OnSpecialAttackAnimationEnd"] },
+        { "Hammer Special Attack", ["DestroyAllEnemiesInRange", "OnSpecialAttack", "ShakeScreen", "OnSpecialAttackAnimationEnd"] },
+        { "Revive", ["OnReviveAttack", "ShakeScreen", "OnSpecialAttackAnimationEnd"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(HeroCalls))]
+    public void TheHerosStatesMakeTheirCallsInOrder(string state, string[] calls)
+    {
+        var clip = Hero().FindState(state)?.motion;
+        Assert.NotNull(clip);
+        Assert.Equal(calls, clip.events.Select(e => e.functionName));
+    }
+
+    [Fact]
+    public void TheHeroWaitsInTheStartPoseAndStrikesOnItsBool()
+    {
+        var controller = Hero();
+        Assert.Equal("Start Position", controller.defaultState?.name);
+        Assert.Contains(controller.parameters, p => p.name == "isAttacking" && p.type == AnimatorControllerParameterType.Bool);
+        Assert.True(controller.FindState("Start Position")!.motion!.loop);
+        Assert.Empty(controller.FindState("Die")!.transitions);
+        Assert.False(controller.FindState("Die")!.motion!.loop);
+    }
+
+    [Theory]
+    [InlineData("Attack", "OnAttackAnimationEnd")]
+    [InlineData("Miss Attack", "OnAttackAnimationEnd")]
+    [InlineData("Start Game", "StartGame")]
+    [InlineData("Special Attack", "OnSpecialAttackAnimationEnd")]
+    [InlineData("Hammer Special Attack", "OnSpecialAttackAnimationEnd")]
+    [InlineData("Revive", "OnSpecialAttackAnimationEnd")]
+    public void EndingCallsComeAtTheVeryEndAndTheStateLeavesNoSooner(string state, string call)
+    {
+        var s = Hero().FindState(state)!;
+        var clip = s.motion!;
+        Assert.Equal(clip.length, clip.events.Last(e => e.functionName == call).time);
+        Assert.All(s.transitions, t => Assert.True(t.hasExitTime && t.exitTime >= 1f, $"{state} {t} leaves before its end"));
+    }
+
+    [Fact]
+    public void TheBlowLandsAFewFramesIntoTheStrike()
+    {
+        var clip = Hero().FindState("Attack")!.motion!;
+        var blow = clip.events.Single(e => e.functionName == "OnAttack").time;
+        Assert.InRange(blow, 0.03f, 0.08f);
+        Assert.InRange(clip.length, 0.2f, 0.25f);
+    }
+
+    [Fact]
+    public void TheSpecialAttackEndsItsSlowMotionAfterItsHit()
+    {
+        var events = Hero().FindState("Special Attack")!.motion!.events;
+        var hit = events.Single(e => e.functionName == "OnSpecialAttack").time;
+        Assert.True(events.Single(e => e.functionName == "NormalMotion").time > hit);
+    }
+
+    public static TheoryData<WaveManager.EnemyType, string, string[]> EnemyCalls() => new()
+    {
+        { WaveManager.EnemyType.Knight, "Attack", ["OnFinishAttack"] },
+        { WaveManager.EnemyType.Archer, "Attack", ["OnFinishAttack"] },
+        { WaveManager.EnemyType.Ninja, "Attack", ["OnFinishAttack"] },
+        { WaveManager.EnemyType.Ninja, "Entry Attack", ["OnFinishEntryAttack"] },
+        { WaveManager.EnemyType.Ninja, "Jump", [] },
+        { WaveManager.EnemyType.Monster, "Attack", [] },
+        { WaveManager.EnemyType.Dwarf, "Attack", [] },
+        { WaveManager.EnemyType.Knight, "Run", [] },
+        { WaveManager.EnemyType.Monster, "Idle", [] },
+        { WaveManager.EnemyType.Dwarf, "Idle", [] },
+    };
+
+    [Theory]
+    [MemberData(nameof(EnemyCalls))]
+    public void EnemyStatesMakeTheirCalls(WaveManager.EnemyType kind, string state, string[] calls)
+    {
+        var clip = Enemy(kind).FindState(state)?.motion;
+        Assert.NotNull(clip);
+        Assert.Equal(calls, clip.events.Select(e => e.functionName));
+        if (calls.Length > 0) Assert.Equal(clip.length, clip.events[^1].time);
+    }
+
+    [Theory]
+    [InlineData(WaveManager.EnemyType.Knight, "Run")]
+    [InlineData(WaveManager.EnemyType.Archer, "Run")]
+    [InlineData(WaveManager.EnemyType.Monster, "Run")]
+    [InlineData(WaveManager.EnemyType.Dwarf, "Run")]
+    [InlineData(WaveManager.EnemyType.Ninja, "Jump")]
+    public void EnemiesEnterInTheirDefaultState(WaveManager.EnemyType kind, string state)
+    {
+        var controller = Enemy(kind);
+        Assert.Equal(state, controller.defaultState?.name);
+        Assert.True(controller.defaultState!.motion!.loop);
+        foreach (var name in new[] { "Run", "Attack", "Idle" }) Assert.NotNull(controller.FindState(name));
+        Assert.True(controller.FindState("Idle")!.motion!.loop);
+    }
+
+    [Fact]
+    public void TheMonsterHasItsTwoFlags()
+    {
+        var names = Enemy(WaveManager.EnemyType.Monster).parameters.Where(p => p.type == AnimatorControllerParameterType.Bool).Select(p => p.name);
+        Assert.Equal(["FirstStopDone", "Attacking"], names);
+    }
+
+    [Theory]
+    [InlineData("hit", false)]
+    [InlineData("blood1", false)]
+    [InlineData("blood2", false)]
+    [InlineData("smoke1", false)]
+    [InlineData("smoke2", false)]
+    [InlineData("dust", false)]
+    [InlineData("swordDust", false)]
+    [InlineData("coin", true)]
+    public void EffectsPlayOneStateOnceOrTheCoinSpins(string effect, bool loops)
+    {
+        var controller = FxAnimations.Create(Art.Value, effect, "Body");
+        Assert.Equal("Fx Animation", controller.defaultState?.name);
+        var clip = controller.defaultState!.motion!;
+        Assert.Equal(loops, clip.loop);
+        if (!loops) Assert.InRange(clip.length, 0.25f, 0.5f);
+        // Pooled effects are taken back by their pool; only the dust lives in the scene and switches itself off.
+        Assert.Equal(effect is "dust" or "swordDust" ? ["DestroySelf"] : Array.Empty<string>(), clip.events.Select(e => e.functionName));
+    }
+
+    public static TheoryData<string, AnimatorController> EveryController()
+    {
+        var data = new TheoryData<string, AnimatorController> { { "hero", Hero() } };
+        foreach (var kind in Enum.GetValues<WaveManager.EnemyType>()) data.Add(kind.ToString(), Enemy(kind));
+        foreach (var effect in FxAnimations.Effects) data.Add(effect, FxAnimations.Create(Art.Value, effect, "Body"));
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(EveryController))]
+    public void EveryClipShowsPicturesOnTheBodyAndCallsWithinItsLength(string name, AnimatorController controller)
+    {
+        Assert.NotEmpty(controller.states);
+        foreach (var state in controller.states)
+        {
+            var clip = state.motion;
+            Assert.True(clip is not null, $"{name} {state.name} has no clip");
+            var track = Assert.Single(clip.tracks);
+            Assert.Equal(name == "hero" ? "Knight/Body" : "Body", track.path);
+            Assert.NotEmpty(track.spriteKeys);
+            Assert.NotNull(track.spriteKeys[0].value);
+            Assert.Empty(track.flipXKeys);
+            Assert.All(track.spriteKeys.SkipLast(1), k => Assert.NotNull(k.value));
+            Assert.All(clip.events, e => Assert.InRange(e.time, 0f, clip.length));
+        }
+    }
+
+    [Fact]
+    public void ASecondSkinFollowsTheSameTimings()
+    {
+        var controller = Hero();
+        HeroAnimations.AddSkin(controller, HeroSkin.Knight(Art.Value), "Hammer/Body");
+        foreach (var state in controller.states)
+        {
+            var tracks = state.motion!.tracks;
+            Assert.Equal(["Knight/Body", "Hammer/Body"], tracks.Select(t => t.path));
+            Assert.Equal(tracks[0].spriteKeys.Select(k => k.time), tracks[1].spriteKeys.Select(k => k.time));
+        }
+    }
+
+    [Fact]
+    public void EverySkinPoseIsDrawn()
+    {
+        foreach (var pose in HeroSkin.Poses) Assert.True(Art.Value.Has($"hero-{pose}"), $"no hero-{pose}");
+        var shown = HeroAnimations.Plans().SelectMany(p => p.Frames).Select(f => f.frame).Distinct();
+        Assert.Empty(shown.Except(HeroSkin.Poses));
+    }
+}

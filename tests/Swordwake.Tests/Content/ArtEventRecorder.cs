@@ -1,0 +1,49 @@
+using Platform.Animation;
+using Platform.Engine;
+
+namespace Swordwake.Tests.Content;
+
+/// <summary>
+/// Answers every call the game's animations make, writing down each one with the state playing at that
+/// moment. Where the game's own handler changes the animator, this does the same, so that the clips can be
+/// played through as in the game.
+/// </summary>
+internal sealed class ArtEventRecorder : Behaviour
+{
+    public List<(string call, string state)> Calls { get; } = new();
+
+    public IEnumerable<string> Names => Calls.Select(c => c.call);
+
+    private Animator Animator => GetComponent<Animator>()!;
+
+    public string CurrentState
+    {
+        get
+        {
+            var hash = Animator.GetCurrentAnimatorStateInfo(0).shortNameHash;
+            return Animator.runtimeAnimatorController?.FindState(hash)?.name ?? "(none)";
+        }
+    }
+
+    private void Note(string call) => Calls.Add((call, CurrentState));
+
+    // The hero's calls; those that end a move lower "isAttacking" as the hero does.
+    public void StartGame() => Note(nameof(StartGame));
+    public void OnAttackAnimationStart() => Note(nameof(OnAttackAnimationStart));
+    public void OnAttack() => Note(nameof(OnAttack));
+    public void OnAttackAnimationEnd() { Note(nameof(OnAttackAnimationEnd)); Animator.SetBool("isAttacking", false); }
+    public void OnSpecialAttack() => Note(nameof(OnSpecialAttack));
+    public void OnSpecialAttackAnimationEnd() { Note(nameof(OnSpecialAttackAnimationEnd)); Animator.SetBool("isAttacking", false); }
+    public void ThunderRoutine() => Note(nameof(ThunderRoutine));
+    public void OnReviveAttack() => Note(nameof(OnReviveAttack));
+    public void ShakeScreen() => Note(nameof(ShakeScreen));
+    public void ShakeScreenSpecialAttack() => Note(nameof(ShakeScreenSpecialAttack));
+    public void DestroyAllEnemiesInRange() => Note(nameof(DestroyAllEnemiesInRange));
+    public void SlowMotion() => Note(nameof(SlowMotion));
+    public void NormalMotion() => Note(nameof(NormalMotion));
+
+    // The enemies' and the effects' calls; the ninja's landing hands over to its run, as the ninja does.
+    public void OnFinishAttack() => Note(nameof(OnFinishAttack));
+    public void OnFinishEntryAttack() { Note(nameof(OnFinishEntryAttack)); Animator.Play("Run"); }
+    public void DestroySelf() => Note(nameof(DestroySelf));
+}

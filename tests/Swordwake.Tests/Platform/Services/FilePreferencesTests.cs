@@ -1,0 +1,93 @@
+using System.Text;
+using global::Platform.Services;
+
+namespace Swordwake.Tests.Platform.Services;
+
+public sealed class FilePreferencesTests : IDisposable
+{
+    private readonly TempFolder folder = new();
+
+    public void Dispose() => folder.Dispose();
+
+    private FilePreferences Open() => new(new DesktopFileSystem(), () => folder.Path);
+
+    private string PrefsFile => folder.File(FilePreferences.FileName);
+
+    [Fact]
+    public void Values_outlive_the_store_and_absent_keys_give_the_default()
+    {
+        var first = Open();
+        first.SetInt("Music", 0);
+        first.SetInt("SoundFx", 1);
+        first.SetInt("Music", -7);
+
+        var second = Open();
+
+        Assert.True(second.HasKey("Music"));
+        Assert.Equal(-7, second.GetInt("Music"));
+        Assert.Equal(1, second.GetInt("SoundFx", 5));
+        Assert.False(second.HasKey("ExtraLife"));
+        Assert.Equal(5, second.GetInt("ExtraLife", 5));
+    }
+
+    public static TheoryData<string, byte[]> DamagedFiles => new()
+    {
+        { "empty", Array.Empty<byte>() },
+        { "no header", Encoding.UTF8.GetBytes("Music=0\n") },
+        { "not a number", Encoding.UTF8.GetBytes("swordwake-preferences 1\nMusic=loud\n") },
+        { "no equals sign", Encoding.UTF8.GetBytes("swordwake-preferences 1\nMusic\n") },
+        { "cut in the header", Encoding.UTF8.GetBytes("swordwake-prefe") },
+        { "not text", new byte[] { 0xFF, 0xFE, 0x00, 0x81, 0xC3 } },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedFiles))]
+    public void A_damaged_file_gives_the_defaults_a_log_line_and_is_kept_aside(string damage, byte[] contents)
+    {
+        File.WriteAllBytes(PrefsFile, contents);
+        using var log = new LogCapture();
+
+        var store = Open();
+        var music = store.GetInt("Music", 1);
+        store.SetInt("SoundFx", 0);
+
+        Assert.Equal(1, music);
+        Assert.Contains(log.Logger.Lines, l => l.Contains(PrefsFile) && l.Contains("could not be read"));
+        Assert.True(File.Exists(PrefsFile + ".damaged-1"), $"the {damage} file was not kept");
+        Assert.Equal(contents, File.ReadAllBytes(PrefsFile + ".damaged-1"));
+        Assert.Equal(0, Open().GetInt("SoundFx", 1));
+    }
+
+    [Fact]
+    public void An_unchanged_value_is_not_written_again()
+    {
+        var store = Open();
+        store.SetInt("Music", 1);
+        File.SetLastWriteTimeUtc(PrefsFile, DateTime.UnixEpoch);
+
+        store.SetInt("Music", 1);
+
+        Assert.Equal(DateTime.UnixEpoch, File.GetLastWriteTimeUtc(PrefsFile));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("a=b")]
+    [InlineData("two\nlines")]
+    public void Keys_that_would_break_the_file_are_refused(string key)
+    {
+        Assert.Throws<ArgumentException>(() => Open().SetInt(key, 1));
+    }
+
+    [Fact]
+    public void The_data_folder_is_asked_for_at_first_use()
+    {
+        var engine = new global::Platform.Engine.Engine(new global::Platform.Engine.Logger(null));
+        var store = engine.Preferences;
+        engine.Application.persistentDataPath = folder.Path;
+
+        store.SetInt("FirstGame", 1);
+
+        Assert.True(File.Exists(PrefsFile));
+    }
+}

@@ -1,0 +1,94 @@
+using Game.Systems;
+using Swordwake.Tests.Platform.Services;
+using Utils.Persistence;
+
+namespace Swordwake.Tests.Progress;
+
+[Collection("GameScene")]
+public sealed class CoinsSystemTests : IDisposable
+{
+    private readonly TempFolder folder = new();
+
+    public void Dispose() => folder.Dispose();
+
+    private string CoinsFile => folder.File(Persistence.save_locations[SerializableEntity.Coins]);
+
+    private void StoreBalance(int coins) => File.WriteAllBytes(CoinsFile, SaveRecordEncoder.Coins(new SerializableCoins(coins)));
+
+    private int StoredBalance() => SaveRecordDecoder.Coins(new MemoryStream(File.ReadAllBytes(CoinsFile)));
+
+    [Theory]
+    [InlineData(null, "add", 0, 0)]
+    [InlineData(10, "add", 0, 10)]
+    [InlineData(10, "add", 1, 11)]
+    [InlineData(null, "add", 100, 100)]
+    [InlineData(100, "spend", 100, 0)]
+    [InlineData(100, "spend", 150, -50)]
+    [InlineData(-50, "add", 100, 50)]
+    public void Every_change_rewrites_the_file_and_tells_the_new_balance(int? stored, string operation, int amount, int expected)
+    {
+        if (stored is { } s) StoreBalance(s);
+        using var world = new ProgressWorld(folder);
+        var heard = new List<string>();
+        world.Coins.Subscribe(new ValueRecorder("h", heard).On);
+        // Marks the old file, so that a rewrite shows even when the balance stays the same.
+        if (File.Exists(CoinsFile)) File.SetLastWriteTimeUtc(CoinsFile, DateTime.UnixEpoch);
+
+        if (operation == "add") world.Coins.AddCoins(amount);
+        else world.Coins.SpendCoins(amount);
+
+        Assert.Equal(new[] { $"h:{expected}" }, heard);
+        Assert.Equal(expected, StoredBalance());
+        Assert.NotEqual(DateTime.UnixEpoch, File.GetLastWriteTimeUtc(CoinsFile));
+        Assert.Equal(expected, world.Coins.Coins);
+    }
+
+    [Fact]
+    public void Handlers_run_in_subscription_order_and_leave_by_a_new_handle_to_the_same_method()
+    {
+        using var world = new ProgressWorld(folder);
+        var heard = new List<string>();
+        var first = new ValueRecorder("first", heard);
+        var second = new ValueRecorder("second", heard);
+        world.Coins.Subscribe(first.On);
+        world.Coins.Subscribe(second.On);
+
+        world.Coins.AddCoins(5);
+        world.Coins.Unsubscribe(first.On);
+        world.Coins.Unsubscribe(new ValueRecorder("stranger", heard).On);
+        world.Coins.SpendCoins(2);
+
+        Assert.Equal(new[] { "first:5", "second:5", "second:3" }, heard);
+    }
+
+    [Fact]
+    public void The_balance_is_never_cached_a_file_changed_behind_the_system_counts()
+    {
+        using var world = new ProgressWorld(folder);
+        world.Coins.AddCoins(10);
+
+        StoreBalance(500);
+        world.Coins.AddCoins(1);
+
+        Assert.Equal(501, world.Coins.Coins);
+        Assert.Equal(501, StoredBalance());
+    }
+
+    [Fact]
+    public void An_unreadable_coins_file_stops_the_change_keeps_the_file_and_says_which_file()
+    {
+        var damaged = SaveRecordEncoder.LoneInt32(40); // the lives record in the coins file
+        File.WriteAllBytes(CoinsFile, damaged);
+        using var world = new ProgressWorld(folder);
+        var heard = new List<string>();
+        world.Coins.Subscribe(new ValueRecorder("h", heard).On);
+
+        world.Coins.AddCoins(1);
+        world.Coins.SpendCoins(100);
+
+        Assert.Empty(heard);
+        Assert.Equal(damaged, File.ReadAllBytes(CoinsFile));
+        Assert.Equal(2, world.Warnings.Count(w => w.Contains(CoinsFile) && w.Contains("could not be read")));
+        Assert.Throws<PersistenceLoadException>(() => world.Coins.Coins);
+    }
+}
