@@ -1,4 +1,8 @@
-using Content.Demo;
+using System.Runtime.CompilerServices;
+using Content.Autoplay;
+using Content.Scenes;
+using Game.Managers;
+using Game.Pooling;
 using Platform.Engine;
 using Platform.Hosting;
 using Platform.Scenes;
@@ -8,19 +12,59 @@ namespace Content;
 /// <summary>What the executable installs into a fresh engine: the scenes, the font, the automatic player.</summary>
 public static class GameContent
 {
+    private static readonly ConditionalWeakTable<Engine, GameAutoplayer> Autoplayers = new();
+
     public static void Install(Engine engine)
     {
         engine.UI.DefaultFont = Fonts.PixelFont.Create();
-        engine.Scenes.Register(new SceneDefinition(DemoScene.Name, DemoScene.Build));
-        engine.Scenes.LoadScene(DemoScene.Name);
+        engine.Scenes.Register(new SceneDefinition(GameScene.Name, GameScene.Build));
+        engine.Scenes.LoadScene(GameScene.Name);
     }
 
-    /// <summary>The automatic player: for now it presses the demonstration's button now and then.</summary>
-    public static Action<Engine> CreateAutoplayer(Engine engine) => new DemoAutoplayer().BeforeFrame;
+    /// <summary>The automatic player: it fights and presses the screens' buttons through the real input path.</summary>
+    public static Action<Engine> CreateAutoplayer(Engine engine)
+    {
+        var player = new GameAutoplayer();
+        Autoplayers.AddOrUpdate(engine, player);
+        return player.BeforeFrame;
+    }
 
     public static void AddToReport(Engine engine, RunReport report)
     {
         report.Extra["tweens"] = engine.Tweens.Count;
         report.Extra["routines"] = engine.Routines.Count;
+        var game = GameManager.Instance;
+        if (game is not null)
+        {
+            report.Extra["score"] = game.scoreSystem.Score;
+            report.Extra["bestScore"] = game.scoreSystem.Load();
+            report.Extra["coins"] = game.coinsSystem.Coins;
+            report.Extra["enemiesAlive"] = game.enemyManager.EnemiesParent.childCount;
+        }
+        if (GamePools.Instance is { } pools) report.Extra["pools"] = PoolSizes(pools);
+        if (Autoplayers.TryGetValue(engine, out var player))
+        {
+            report.Extra["runs"] = player.Screens.Runs;
+            report.Extra["revives"] = player.Screens.Revives;
+            report.Extra["kills"] = player.Kills;
+            report.Extra["misses"] = player.Fight.Misses;
+            report.Extra["sessionBestScore"] = player.BestScore;
+            report.Extra["screens"] = player.Screens.Presses;
+        }
+    }
+
+    private static Dictionary<string, object> PoolSizes(GamePools pools)
+    {
+        var sizes = new Dictionary<string, object>();
+        void Add(string name, ObjectPool pool) =>
+            sizes[name] = new Dictionary<string, int> { ["instances"] = pool.GetPooledObjects().childCount, ["ready"] = pool.ReadyCount };
+        Add("hitFx", pools.hitFx);
+        Add("blood1", pools.blood1FxPool);
+        Add("blood2", pools.blood2FxPool);
+        Add("smoke1", pools.smoke1FxPool);
+        Add("smoke2", pools.smoke2FxPool);
+        Add("birds", pools.birdPool);
+        Add("coins", pools.coinPool);
+        return sizes;
     }
 }

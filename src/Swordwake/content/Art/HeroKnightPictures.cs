@@ -6,7 +6,7 @@ namespace Content.Art;
 /// The frames of the hero's default skin, "Knight". Each is put together facing right from
 /// <see cref="HeroKnightParts"/> and <see cref="HeroSwordArms"/>, outlined, then turned to face left,
 /// the way the hero stands in the scene until its body is mirrored.
-/// Frame names are "hero-" and the pose (see <c>HeroPoses</c>).
+/// Frame names are "hero-" and the pose (the poses are listed in <c>Content.Animations.HeroSkin.Poses</c>).
 /// </summary>
 public static class HeroKnightPictures
 {

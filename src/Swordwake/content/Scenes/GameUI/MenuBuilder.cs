@@ -31,6 +31,8 @@ internal static class MenuBuilder
 
         var message = ui.TextButton(top, "Message Button", "!", UIFactory.TopRight, new Vector2(-6f, -6f), new Vector2(24f, 24f));
         message.gameObject.SetActive(false);
+        // Each message is collected once: the icon goes away when pressed, until a new message shows it.
+        message.onClick.AddListener(() => message.gameObject.SetActive(false));
         menu.messageButton = message;
 
         var bottom = ui.Band(root.transform, "Bottom Elements", top: false, height: 160f);

@@ -1,0 +1,38 @@
+using Game.Managers;
+using Platform.Engine;
+
+namespace Content.Autoplay;
+
+/// <summary>Plays the game through the real input path: fights in a run, presses buttons between runs.</summary>
+public sealed class GameAutoplayer
+{
+    public FightPlayer Fight { get; } = new();
+    public ScreenPlayer Screens { get; } = new();
+    public int BestScore { get; private set; }
+    public int Kills { get; private set; }
+
+    private ScoreSystemWatch? watch;
+
+    public void BeforeFrame(Engine engine)
+    {
+        var game = GameManager.Instance;
+        if (game is null) return;
+        watch ??= new ScoreSystemWatch(this, game);
+        if (game.GameStarted && !game.GamePaused) Fight.Step(engine, game);
+        else if (!game.GameStarted) Screens.Step(engine);
+    }
+
+    /// <summary>Counts single points (one per enemy struck down) and the best score of the session.</summary>
+    private sealed class ScoreSystemWatch
+    {
+        private int last;
+
+        public ScoreSystemWatch(GameAutoplayer owner, GameManager game) =>
+            game.scoreSystem.Subscribe(score =>
+            {
+                if (score == last + 1) owner.Kills++;
+                last = score;
+                if (score > owner.BestScore) owner.BestScore = score;
+            });
+    }
+}
