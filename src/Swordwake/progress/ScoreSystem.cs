@@ -21,6 +21,25 @@ public sealed class ScoreSystem : Behaviour, IPersistence<int, int>
 
     public int Load() => SaveFile.Load(Engine.Files, filePath, NO_BEST_SCORE, SaveRecordDecoder.LoneInt32);
 
+    /// <summary>
+    /// The best score for the game-over decisions. An unreadable file counts as no best for this run, is
+    /// logged, and is never written over (the caller must not save when this returns false).
+    /// </summary>
+    public bool TryLoadBest(out int best)
+    {
+        try
+        {
+            best = Load();
+            return true;
+        }
+        catch (PersistenceException e)
+        {
+            Log.Warning($"{e.Message}; the best score is left as it is");
+            best = NO_BEST_SCORE;
+            return false;
+        }
+    }
+
     public void Save(int entity) => SaveFile.Save(Engine.Files, filePath, SaveRecordEncoder.LoneInt32(entity));
 
     public void ResetScore()

@@ -103,12 +103,17 @@ public sealed class GameOverUIManager : Behaviour
     /// <summary>The game-over screen owns the best score: a run that beats it is stored here.</summary>
     private void SaveAndShowBestScore()
     {
-        var best = scoreSystem.Load();
         var score = scoreSystem.Score;
         scoreText.text = score.ToString(CultureInfo.InvariantCulture);
+        if (!scoreSystem.TryLoadBest(out var best))
+        {
+            bestScoreText.text = "-";
+            return;
+        }
         if (best < score)
         {
             scoreSystem.Save(score);
+            LeaderboardService.Instance?.SubmitScore(score);
             bestScoreText.text = score.ToString(CultureInfo.InvariantCulture);
         }
         else

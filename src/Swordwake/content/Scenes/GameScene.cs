@@ -10,6 +10,7 @@ using Game.Systems;
 using Platform.Animation;
 using Platform.Drawing;
 using Platform.Engine;
+using Platform.Services;
 using Sounds;
 
 namespace Content.Scenes;
@@ -38,12 +39,15 @@ public static class GameScene
         var gameManager = hub.AddComponent<GameManager>();
         new GameObject(engine, "Audio Manager").AddComponent<AudioManager>();
         hub.AddComponent<ConfigManager>();
+        hub.AddComponent<GameNotificationsManager>();
 
         var systems = new GameObject(engine, "Systems");
         var lives = systems.AddComponent<LivesSystem>();
         var coins = systems.AddComponent<CoinsSystem>();
         var score = systems.AddComponent<ScoreSystem>();
         var messages = systems.AddComponent<MessagesSystem>();
+        systems.AddComponent<NotificationsSystem>();
+        new GameObject(engine, "Leaderboard").AddComponent<LeaderboardService>();
         var ads = new GameObject(engine, "Ads");
         var adsSystem = ads.AddComponent<AdsSystem>();
         ads.AddComponent<AdsManager>();

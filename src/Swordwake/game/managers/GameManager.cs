@@ -107,7 +107,7 @@ public sealed class GameManager : Behaviour
         uiManager.inGameUIManger.SlideOut();
 
         // Read before the game-over screen stores a new best.
-        var best = scoreSystem.Load();
+        scoreSystem.TryLoadBest(out var best);
         var score = scoreSystem.Score;
         var gameOverUI = uiManager.gameOverUIManager;
         switch (ChooseGameOverBoard(best, score, RewardedRevive, messagesSystem.GameRated, messagesSystem.RateMassageAvailable))

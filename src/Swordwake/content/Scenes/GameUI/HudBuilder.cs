@@ -4,6 +4,7 @@ using Platform.Drawing;
 using Platform.Engine;
 using Platform.UI;
 using UI.InGame;
+using UI.Systems;
 
 namespace Content.Scenes;
 
@@ -59,6 +60,12 @@ internal static class HudBuilder
         score.color = Palette.ColorOf('w');
         score.outline = Palette.ColorOf('k');
         hud.scoreText = score;
+        score.gameObject.AddComponent<Score>().scoreText = score;
+
+        // The spare life, shown while the run holds one.
+        var life = ui.Box(top, "Life", UIFactory.TopRight, new Vector2(-8f, -8f), new Vector2(16f, 16f)).gameObject;
+        ui.Picture(life, ui.Sprite("life-icon"));
+        top.gameObject.AddComponent<Lives>().life = life;
 
         hud.progressBar = BuildBar(ui, top);
 

@@ -3,6 +3,7 @@ using Content.Art;
 using Platform.Engine;
 using Platform.UI;
 using UI.MainMenu;
+using UI.Systems;
 using UI.Shop;
 using Utils.Buttons;
 
@@ -28,6 +29,15 @@ internal static class MenuBuilder
         var title = ui.Label(top, "Title", "SWORDWAKE", UIFactory.TopCentre, new Vector2(0f, -80f), new Vector2(260f, 24f), 2);
         title.color = Palette.ColorOf('y');
         title.outline = Palette.ColorOf('k');
+
+        // The coin balance, top left.
+        var coinIcon = ui.Box(top, "Coin Icon", UIFactory.TopLeft, new Vector2(8f, -8f), new Vector2(12f, 12f)).gameObject;
+        ui.Picture(coinIcon, ui.Sprite("coin-icon"));
+        var coins = ui.Label(top, "Coins", "0", UIFactory.TopLeft, new Vector2(24f, -7f), new Vector2(96f, 14f), 1);
+        coins.alignment = TextAnchor.MiddleLeft;
+        coins.color = Palette.ColorOf('w');
+        coins.outline = Palette.ColorOf('k');
+        coins.gameObject.AddComponent<Coins>().numCoinsText = coins;
 
         var message = ui.TextButton(top, "Message Button", "!", UIFactory.TopRight, new Vector2(-6f, -6f), new Vector2(24f, 24f));
         message.gameObject.SetActive(false);
