@@ -42,6 +42,7 @@ internal sealed class GameUIFixture : IDisposable
             var systems = new GameObject(Engine, "Systems");
             game.scoreSystem = systems.AddComponent<ScoreSystem>();
             game.coinsSystem = systems.AddComponent<CoinsSystem>();
+            game.livesSystem = systems.AddComponent<LivesSystem>();
             var audio = new GameObject(Engine, "Audio Manager").AddComponent<AudioManager>();
             var heroObject = new GameObject(Engine, "Hero");
             heroObject.SetActive(false);
