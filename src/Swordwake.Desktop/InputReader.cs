@@ -24,7 +24,10 @@ internal sealed class InputReader
         var at = touches > 0 ? Raylib.GetTouchPosition(0) : Raylib.GetMousePosition();
         input.SetPointer(held, box.WindowToScreenClamped(at.X, at.Y));
 
-        foreach (var (code, key) in keys) input.SetKey(code, Raylib.IsKeyDown(key));
+        // Alt+Enter belongs to the window (fullscreen), so it must not also strike.
+        var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        foreach (var (code, key) in keys)
+            input.SetKey(code, Raylib.IsKeyDown(key) && !(alt && code is KeyCode.Return or KeyCode.KeypadEnter));
 
         var pad = Raylib.IsGamepadAvailable(Gamepad);
         input.SetKey(KeyCode.GamepadSouth, pad && Raylib.IsGamepadButtonDown(Gamepad, GamepadButton.RightFaceDown));

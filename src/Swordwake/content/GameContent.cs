@@ -49,6 +49,7 @@ public static class GameContent
             report.Extra["kills"] = player.Kills;
             report.Extra["misses"] = player.Fight.Misses;
             report.Extra["sessionBestScore"] = player.BestScore;
+            report.Extra["runsAbove75"] = player.RunsAbove75;
             report.Extra["screens"] = player.Screens.Presses;
         }
     }

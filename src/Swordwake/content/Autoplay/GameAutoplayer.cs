@@ -11,6 +11,9 @@ public sealed class GameAutoplayer
     public int BestScore { get; private set; }
     public int Kills { get; private set; }
 
+    /// <summary>Runs that ended (the score went back to 0) above the hardest waves' threshold of 75.</summary>
+    public int RunsAbove75 { get; private set; }
+
     private ScoreSystemWatch? watch;
 
     public void BeforeFrame(Engine engine)
@@ -31,6 +34,7 @@ public sealed class GameAutoplayer
             game.scoreSystem.Subscribe(score =>
             {
                 if (score == last + 1) owner.Kills++;
+                if (score == 0 && last > 75) owner.RunsAbove75++;
                 last = score;
                 if (score > owner.BestScore) owner.BestScore = score;
             });
