@@ -23,7 +23,8 @@ public class Dwarf : Enemy
         OnFinishAttack();
         // Off its own queue wherever it stands: a slower enemy still ahead of it stays queued.
         GameManager.Instance!.enemyManager.RemoveEnemy(this);
-        AudioManager.Instance?.PlaySound("Boom", 1f, 0.5f + 0.25f * random.NextFraction(), false);
+        var pitch = 0.5f + 0.25f * random.NextFraction();
+        AudioManager.Instance?.PlaySound("Boom", 1f, pitch, false);
         Die();
     }
 

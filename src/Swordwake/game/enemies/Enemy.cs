@@ -198,11 +198,11 @@ public class Enemy : Behaviour
     private void PlayStep(AudioSource source)
     {
         var pitch = 0.75f + 0.25f * random.NextFraction();
-        var clip = AudioManager.Instance?.GetClipWithName(StepSounds[random.Next(RAND_MAX) % 3]);
-        if (clip is not null) source.clip = clip;
+        var stepName = StepSounds[random.Next(RAND_MAX) % 3];
+        source.clip = AudioManager.Instance?.GetClipWithName(stepName);
         source.volume = (configManager?.SoundFx ?? 0) * STEP_VOLUME;
         source.pitch = pitch;
         source.loop = false;
-        if (clip is not null && source.enabled) source.Play();
+        if (source.enabled) source.Play();
     }
 }

@@ -74,13 +74,19 @@ public sealed class RoutineScheduler
         Compact();
     }
 
+    /// <summary>
+    /// Waits end a microsecond early at most: a wait of 0.5 s at 60 frames a second ends after 30 frames,
+    /// although thirty steps of 1/60 s added up fall a hair short of 0.5 (and 0.2f is a hair above 0.2).
+    /// </summary>
+    private const double DueTolerance = 1e-6;
+
     private static bool IsDue(Routine r, double now, double realNow)
     {
         switch (r.Wait)
         {
             case WaitKind.NextFrame: return true;
-            case WaitKind.GameSeconds: return now >= r.ResumeAt;
-            case WaitKind.RealSeconds: return realNow >= r.ResumeAt;
+            case WaitKind.GameSeconds: return now >= r.ResumeAt - DueTolerance;
+            case WaitKind.RealSeconds: return realNow >= r.ResumeAt - DueTolerance;
             case WaitKind.Until: return SafeTest(r, true);
             case WaitKind.While: return !SafeTest(r, false);
             case WaitKind.Routine: return r.Awaited is null || !r.Awaited.IsRunning;

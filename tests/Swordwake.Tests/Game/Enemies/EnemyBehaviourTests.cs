@@ -1,7 +1,9 @@
 using Game.Enemies;
 using Platform.Audio;
 using Platform.Drawing;
+using Platform.Engine;
 using Platform.Tweening;
+using Sounds;
 using Swordwake.Tests.Platform.Core;
 using static Swordwake.Tests.Game.Pooling.PoolWorld;
 
@@ -185,6 +187,68 @@ public class EnemyBehaviourTests
             Assert.False(source.loop);
             Assert.InRange(source.pitch, 0.75f, 0.99999f);
         });
+    }
+
+    [Fact]
+    public void A_step_plays_the_registry_s_step_clip_never_the_one_left_on_the_source()
+    {
+        using var world = new EnemyWorld();
+        var leftover = AudioClip.Create("leftover", new float[64], 1, 44100);
+        var knight = world.Spawn<Knight>(false, k =>
+        {
+            SlowKnight(k);
+            foreach (var source in k.GetComponents<AudioSource>()) source.clip = leftover;
+        });
+        world.Engine.Run(2); // start, then the first step on the first source
+
+        var registry = AudioManager.Instance!;
+        var stepClips = new[] { "Enemy Step 1", "Enemy Step 2", "Enemy Step 3" }.Select(registry.GetClipWithName);
+        var first = knight.GetComponents<AudioSource>()[0];
+        Assert.NotSame(leftover, first.clip);
+        Assert.Contains(first.clip, stepClips);
+    }
+
+    /// <summary>A knight and a dwarf that let a test see their own generator and make the dwarf arrive.</summary>
+    public sealed class DrawingKnight : Knight
+    {
+        public GameRandom Draws => random;
+    }
+
+    public sealed class DrawingDwarf : Dwarf
+    {
+        public GameRandom Draws => random;
+        public void ArriveNow() => Attack();
+    }
+
+    [Theory]
+    [InlineData("first footstep", 2)] // pitch, then clip
+    [InlineData("explosion", 3)]      // boom pitch, then the hit sound's pitch and index
+    public void Without_a_sound_registry_an_enemy_still_makes_every_draw_of_its_sounds(string moment, int draws)
+    {
+        using var world = new EnemyWorld();
+        Component.Destroy(AudioManager.Instance!.gameObject);
+        world.Engine.Run(1);
+        Assert.Null(AudioManager.Instance);
+
+        GameRandom generator;
+        if (moment == "explosion")
+        {
+            var dwarf = world.Spawn<DrawingDwarf>(true, d => { d.runTargetPos = 0.3f; d.runAnimDuration = 2f; });
+            world.Engine.Run(1); // started; its first footstep waits for the next frame
+            dwarf.ArriveNow();
+            Assert.True(dwarf.IsDead);
+            generator = dwarf.Draws;
+        }
+        else
+        {
+            var knight = world.Spawn<DrawingKnight>(true, SlowKnight);
+            world.Engine.Run(2);
+            generator = knight.Draws;
+        }
+
+        var reference = new GameRandom(generator.Seed);
+        for (var i = 0; i < draws; i++) reference.Next(Enemy.RAND_MAX);
+        Assert.Equal(reference.Next(Enemy.RAND_MAX), generator.Next(Enemy.RAND_MAX));
     }
 
     [Fact]

@@ -20,6 +20,27 @@ public class RoutineTests
     }
 
     [Theory]
+    [InlineData(0.5f, 30)]
+    [InlineData(0.2f, 12)]
+    [InlineData(0.02f, 2)]
+    [InlineData(0.52f, 32)]
+    [InlineData(0.1f, 6)]
+    public void A_wait_at_sixty_frames_a_second_ends_on_the_frame_its_length_falls_on(float seconds, int expectedFrames)
+    {
+        // Sums of 1/60 s fall a hair short of whole multiples; the wait must not cost an extra frame for it.
+        var engine = TestWorld.New();
+        var r = engine.Make<Recorder>("r", new List<string>());
+        var routine = r.StartRoutine(r.Steps(new WaitForSeconds(seconds)));
+        var frames = 0;
+        while (routine.IsRunning && frames < 1000)
+        {
+            engine.Run(1);
+            frames++;
+        }
+        Assert.Equal(expectedFrames, frames);
+    }
+
+    [Theory]
     [InlineData(1.0f, 60)]
     [InlineData(0.3f, 200)]
     public void Waiting_for_seconds_counts_game_time(float timeScale, int expectedFrames)
