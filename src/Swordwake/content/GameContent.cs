@@ -38,7 +38,7 @@ public static class GameContent
         {
             report.Extra["score"] = game.scoreSystem.Score;
             report.Extra["bestScore"] = game.scoreSystem.Load();
-            report.Extra["coins"] = game.coinsSystem.Coins;
+            if (game.coinsSystem.TryGetCoins(out var coins)) report.Extra["coins"] = coins;
             report.Extra["enemiesAlive"] = game.enemyManager.EnemiesParent.childCount;
         }
         if (GamePools.Instance is { } pools) report.Extra["pools"] = PoolSizes(pools);

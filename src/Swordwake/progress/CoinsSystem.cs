@@ -26,6 +26,22 @@ public sealed class CoinsSystem : Behaviour, IPersistence<int, int>
 
     public void Save(int numCoins) => SaveFile.Save(Engine.Files, filePath, SaveRecordEncoder.Coins(new SerializableCoins(numCoins)));
 
+    /// <summary>The balance for a check or a display; an unreadable file is logged and left alone.</summary>
+    public bool TryGetCoins(out int coins)
+    {
+        try
+        {
+            coins = Load();
+            return true;
+        }
+        catch (PersistenceException e)
+        {
+            Log.Warning($"{e.Message}; the balance is unknown");
+            coins = INITIAL_COINS;
+            return false;
+        }
+    }
+
     public void AddCoins(int amount) => ChangeBalance(amount, $"{amount} coins not added");
 
     /// <summary>No lower bound: callers check that the balance covers the amount.</summary>

@@ -63,7 +63,7 @@ public sealed class GameOverUIManager : Behaviour
 
     public void ShowRevivePanel()
     {
-        coinsReviveButton.interactable = coinsSystem.Coins >= REVIVE_PRICE;
+        coinsReviveButton.interactable = coinsSystem.TryGetCoins(out var coins) && coins >= REVIVE_PRICE;
         Slide(revivePanel, revivePanelTargetPos);
     }
 

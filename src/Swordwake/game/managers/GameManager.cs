@@ -80,7 +80,7 @@ public sealed class GameManager : Behaviour
         {
             hero.PlayStartGameAnimation();
             uiManager.inGameUIManger.SlideIn();
-            uiManager.gameOverUIManager.CoinsAtTurnStart = coinsSystem.Coins;
+            RecordCoinsAtTurnStart();
             var audio = AudioManager.Instance;
             audio?.PlayGameMusic();
             audio?.EntrySoundEffects();
@@ -93,10 +93,17 @@ public sealed class GameManager : Behaviour
         configManager.HadFirstGame = true;
     }
 
+    /// <summary>The game-over screen shows what the run earned against this balance.</summary>
+    private void RecordCoinsAtTurnStart()
+    {
+        coinsSystem.TryGetCoins(out var coins);
+        uiManager.gameOverUIManager.CoinsAtTurnStart = coins;
+    }
+
     public void StartGameFromTutorial()
     {
         uiManager.inGameUIManger.SlideIn();
-        uiManager.gameOverUIManager.CoinsAtTurnStart = coinsSystem.Coins;
+        RecordCoinsAtTurnStart();
     }
 
     public void GameOver()

@@ -39,7 +39,8 @@ internal sealed class GameSceneWorld : IDisposable
 
     /// <param name="seed">The master seed of every generator in the scene.</param>
     /// <param name="firstGamePlayed">False: a fresh install, whose first run goes through the tutorial.</param>
-    public GameSceneWorld(int seed = 1, bool firstGamePlayed = false)
+    /// <param name="prepareData">Runs on the empty data folder before the game starts (to lay down save files).</param>
+    public GameSceneWorld(int seed = 1, bool firstGamePlayed = false, Action<string>? prepareData = null)
     {
         SeedSource.Reset(seed);
         Engine = TestWorld.New();
@@ -58,6 +59,7 @@ internal sealed class GameSceneWorld : IDisposable
 
         try
         {
+            prepareData?.Invoke(data.Path);
             GameContent.Install(Engine);
             Step();
         }

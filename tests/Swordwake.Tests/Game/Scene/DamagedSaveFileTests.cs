@@ -1,0 +1,41 @@
+using Utils.Persistence;
+
+namespace Swordwake.Tests.Game.Scene;
+
+/// <summary>
+/// A save file the game cannot read must not stop the game: a run still starts, ends and starts again,
+/// the damage is logged by name, and the file is never written over.
+/// </summary>
+[Collection("GameScene")]
+public sealed class DamagedSaveFileTests
+{
+    private static readonly byte[] Garbage = { 0x00, 0x01, 0x02, 0xFF, 0x13, 0x37 };
+
+    [Theory]
+    [InlineData(SerializableEntity.Coins)]
+    [InlineData(SerializableEntity.Lives)]
+    [InlineData(SerializableEntity.BestScore)]
+    [InlineData(SerializableEntity.Messages)]
+    public void A_run_is_played_and_restarted_over_an_unreadable_save_file(SerializableEntity damaged)
+    {
+        var name = Persistence.save_locations[damaged];
+        string? path = null;
+        using var world = new GameSceneWorld(seed: 3, firstGamePlayed: true, prepareData: folder =>
+        {
+            path = Path.Combine(folder, name);
+            File.WriteAllBytes(path, Garbage);
+        });
+
+        world.StartRun();
+        world.KillNextEnemy();
+        world.RunUntil(() => !world.Game.GameStarted, 600, "the hero to fall to an enemy");
+        // No best score can be read, so no revive is offered: the game-over screen comes at once.
+        world.WaitForButton("Play Button", 60);
+        world.Press("Play Button");
+        world.RunUntil(() => world.Game.GameStarted, 120, "the next run to start");
+
+        Assert.Equal(0, world.Engine.Logger.ErrorCount);
+        Assert.Contains(world.Engine.Logger.Lines, line => line.Contains(name, StringComparison.Ordinal));
+        Assert.Equal(Garbage, File.ReadAllBytes(path!));
+    }
+}
