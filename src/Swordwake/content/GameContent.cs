@@ -37,7 +37,7 @@ public static class GameContent
         if (game is not null)
         {
             report.Extra["score"] = game.scoreSystem.Score;
-            report.Extra["bestScore"] = game.scoreSystem.Load();
+            if (game.scoreSystem.TryLoadBest(out var best)) report.Extra["bestScore"] = best;
             if (game.coinsSystem.TryGetCoins(out var coins)) report.Extra["coins"] = coins;
             report.Extra["enemiesAlive"] = game.enemyManager.EnemiesParent.childCount;
         }

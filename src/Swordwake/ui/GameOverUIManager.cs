@@ -6,6 +6,7 @@ using Platform.Engine;
 using Platform.Tweening;
 using Platform.UI;
 using Sounds;
+using Utils.Persistence;
 
 namespace UI.GameOver;
 
@@ -110,15 +111,26 @@ public sealed class GameOverUIManager : Behaviour
             bestScoreText.text = "-";
             return;
         }
-        if (best < score)
+        if (best < score && SaveBest(score))
+        {
+            LeaderboardService.Instance?.SubmitScore(score);
+            best = score;
+        }
+        bestScoreText.text = best.ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>A best that cannot be written (a full disk) is logged; the screen shows the stored one.</summary>
+    private bool SaveBest(int score)
+    {
+        try
         {
             scoreSystem.Save(score);
-            LeaderboardService.Instance?.SubmitScore(score);
-            bestScoreText.text = score.ToString(CultureInfo.InvariantCulture);
+            return true;
         }
-        else
+        catch (PersistenceException e)
         {
-            bestScoreText.text = best.ToString(CultureInfo.InvariantCulture);
+            Log.Warning($"{e.Message}; the new best score {score} is not stored");
+            return false;
         }
     }
 

@@ -6,7 +6,8 @@ namespace Platform.Services;
 
 /// <summary>
 /// The desktop leaderboard: every board's scores in one small text file in the data folder, best first,
-/// with the local date of each. A file that cannot be read is kept aside and a new one started.
+/// with the local date of each. A file that cannot be read is kept aside and a new one started; one
+/// that cannot be moved aside is left alone, and the scores of this run stay in memory.
 /// </summary>
 public sealed class DesktopLeaderboard : ILeaderboard
 {
@@ -18,6 +19,7 @@ public sealed class DesktopLeaderboard : ILeaderboard
     private readonly IClock clock;
     private Dictionary<string, List<LeaderboardEntry>>? boards;
     private string? path;
+    private bool writable = true;
 
     /// <param name="dataFolder">Asked once, at first use, since the folder is chosen after start-up.</param>
     public DesktopLeaderboard(IFileSystem files, Func<string> dataFolder, IClock clock)
@@ -61,7 +63,8 @@ public sealed class DesktopLeaderboard : ILeaderboard
             reason = e.Message;
         }
         Log.Warning($"leaderboard file {FilePath} could not be read ({reason}); starting a new one");
-        DamagedFile.KeepAside(files, FilePath);
+        // Keep the damaged file; if it cannot be moved, leave it alone rather than write over it.
+        writable = DamagedFile.KeepAside(files, FilePath) is not null;
         return new Dictionary<string, List<LeaderboardEntry>>();
     }
 
@@ -94,6 +97,11 @@ public sealed class DesktopLeaderboard : ILeaderboard
 
     private bool Write(Dictionary<string, List<LeaderboardEntry>> all)
     {
+        if (!writable)
+        {
+            Log.Warning($"leaderboard not written: the unreadable {FilePath} could not be kept aside");
+            return false;
+        }
         var text = new StringBuilder(Header).Append('\n');
         foreach (var (board, entries) in all)
         foreach (var e in entries)

@@ -38,4 +38,23 @@ public sealed class DamagedSaveFileTests
         Assert.Contains(world.Engine.Logger.Lines, line => line.Contains(name, StringComparison.Ordinal));
         Assert.Equal(Garbage, File.ReadAllBytes(path!));
     }
+
+    [Fact]
+    public void A_new_best_score_that_cannot_be_written_still_leads_to_the_game_over_screen()
+    {
+        var name = Persistence.save_locations[SerializableEntity.BestScore];
+        // A folder where the file should be: nothing to read, and no file can be renamed over it.
+        using var world = new GameSceneWorld(seed: 3, firstGamePlayed: true,
+            prepareData: folder => Directory.CreateDirectory(Path.Combine(folder, name)));
+
+        world.StartRun();
+        world.KillNextEnemy();
+        world.RunUntil(() => !world.Game.GameStarted, 600, "the hero to fall to an enemy");
+        world.WaitForButton("Play Button", 60);
+        world.Press("Play Button");
+        world.RunUntil(() => world.Game.GameStarted, 120, "the next run to start");
+
+        Assert.Equal(0, world.Engine.Logger.ErrorCount);
+        Assert.Contains(world.Engine.Logger.Lines, line => line.Contains("is not stored", StringComparison.Ordinal));
+    }
 }

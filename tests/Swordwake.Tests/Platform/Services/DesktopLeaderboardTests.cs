@@ -52,4 +52,23 @@ public sealed class DesktopLeaderboardTests : IDisposable
         Assert.Equal(3, Assert.Single(Open().GetEntries("highScore")).Score);
         Assert.Contains(log.Logger.Lines, l => l.Contains(file) && l.Contains("starting a new one"));
     }
+
+    [Fact]
+    public void A_damaged_file_that_cannot_be_kept_aside_is_never_written_over()
+    {
+        var file = folder.File(DesktopLeaderboard.FileName);
+        const string damaged = "not a leaderboard";
+        File.WriteAllText(file, damaged);
+        using var log = new LogCapture();
+        var board = new DesktopLeaderboard(new NoKeepingAsideFileSystem(), () => folder.Path, clock);
+        var accepted = new List<bool>();
+
+        board.SubmitScore("highScore", 3, accepted.Add);
+
+        Assert.Equal(damaged, File.ReadAllText(file));
+        Assert.Equal(new[] { false }, accepted);
+        // The score still counts for the rest of this run.
+        Assert.Equal(3, Assert.Single(board.GetEntries("highScore")).Score);
+        Assert.Contains(log.Logger.Lines, l => l.Contains(file) && l.Contains("not written"));
+    }
 }

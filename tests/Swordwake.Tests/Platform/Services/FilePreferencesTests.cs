@@ -90,4 +90,19 @@ public sealed class FilePreferencesTests : IDisposable
 
         Assert.True(File.Exists(PrefsFile));
     }
+
+    [Fact]
+    public void A_damaged_file_that_cannot_be_kept_aside_is_never_written_over()
+    {
+        var damaged = Encoding.UTF8.GetBytes("Music=loud");
+        File.WriteAllBytes(PrefsFile, damaged);
+        using var log = new LogCapture();
+        var store = new FilePreferences(new NoKeepingAsideFileSystem(), () => folder.Path);
+
+        store.SetInt("Music", 0);
+
+        Assert.Equal(damaged, File.ReadAllBytes(PrefsFile));
+        Assert.Equal(0, store.GetInt("Music", 1));
+        Assert.Contains(log.Logger.Lines, l => l.Contains(PrefsFile) && l.Contains("not written"));
+    }
 }
