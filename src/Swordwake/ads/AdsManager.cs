@@ -5,22 +5,15 @@ namespace Ads;
 /// <summary>Loads and shows rewarded ads.</summary>
 public sealed class AdsManager : Behaviour
 {
-    public static AdsManager? Instance { get; private set; }
+    private static AdsManager? instance;
+    public static AdsManager? Instance => instance;
 
     protected override void Awake()
     {
-        if (Instance is not null && Instance != this)
-        {
-            Destroy(gameObject);
-            return;
-        }
-        Instance = this;
+        if (!SingleInstance.Claim(ref instance, this)) return;
     }
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
-    }
+    protected override void OnDestroy() => SingleInstance.Release(ref instance, this);
 
     public bool IsRewardedAdAvailable() => false;
 }

@@ -6,7 +6,8 @@ namespace Sounds;
 /// <summary>The table of named sounds, their playback and the music and sound-effect switch events.</summary>
 public sealed class AudioManager : Behaviour
 {
-    public static AudioManager? Instance { get; private set; }
+    private static AudioManager? instance;
+    public static AudioManager? Instance => instance;
 
     public readonly List<Action> onMusicDisabled = new();
     public readonly List<Action> onMusicEnabled = new();
@@ -15,18 +16,10 @@ public sealed class AudioManager : Behaviour
 
     protected override void Awake()
     {
-        if (Instance is not null && Instance != this)
-        {
-            Destroy(gameObject);
-            return;
-        }
-        Instance = this;
+        if (!SingleInstance.Claim(ref instance, this)) return;
     }
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
-    }
+    protected override void OnDestroy() => SingleInstance.Release(ref instance, this);
 
     public void PlaySound(string soundName, float volume, float pitch, bool loop) { }
     public AudioClip? GetClipWithName(string clipName) => null;

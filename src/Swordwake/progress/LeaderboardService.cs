@@ -9,23 +9,16 @@ public sealed class LeaderboardService : Behaviour
     /// <summary>The game's one leaderboard, by its name inside the leaderboard service.</summary>
     public const string LEADERBOARD = "highScore";
 
-    public static LeaderboardService? Instance { get; private set; }
+    private static LeaderboardService? instance;
+    public static LeaderboardService? Instance => instance;
 
     protected override void Awake()
     {
-        if (Instance is not null && Instance != this)
-        {
-            Destroy(gameObject);
-            return;
-        }
-        Instance = this;
+        if (!SingleInstance.Claim(ref instance, this)) return;
         Engine.Scenes.DontDestroyOnLoad(gameObject);
     }
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
-    }
+    protected override void OnDestroy() => SingleInstance.Release(ref instance, this);
 
     /// <summary>Failures are the service's concern: the game neither waits nor retries.</summary>
     public void SubmitScore(int score) => Engine.Leaderboard.SubmitScore(LEADERBOARD, score);

@@ -7,7 +7,8 @@ namespace Game.Fxs;
 /// <summary>The sword dust of each side, the thunder, and the two camera shakes.</summary>
 public sealed class FxManager : Behaviour
 {
-    public static FxManager? Instance { get; private set; }
+    private static FxManager? instance;
+    public static FxManager? Instance => instance;
 
     // Both bumps move the camera up and down only, and fade in and out over a tenth of a second.
     private const float BUMP_FADE_TIME = 0.1f;
@@ -20,20 +21,12 @@ public sealed class FxManager : Behaviour
 
     protected override void Awake()
     {
-        if (Instance is not null && Instance != this)
-        {
-            Destroy(gameObject);
-            return;
-        }
-        Instance = this;
+        if (!SingleInstance.Claim(ref instance, this)) return;
     }
 
     protected override void Start() => cameraShakerInstance = FindShaker();
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
-    }
+    protected override void OnDestroy() => SingleInstance.Release(ref instance, this);
 
     /// <summary>A light vertical bump: a strike landing, the hero's fall.</summary>
     public void ShakeCamera() => Shake(2.5f, 2f, MyBumpInfluence);

@@ -11,7 +11,8 @@ namespace Game.Pooling;
 /// <summary>The scene's seven pools, the blood and smoke template choice, and the flocks of birds.</summary>
 public sealed class GamePools : Behaviour
 {
-    public static GamePools? Instance { get; private set; }
+    private static GamePools? instance;
+    public static GamePools? Instance => instance;
 
     public const int MAX_INSTANCE_IN_A_ROW = 6;
     public const float BIRD_INIT_X = -0.35f;
@@ -39,12 +40,7 @@ public sealed class GamePools : Behaviour
 
     protected override void Awake()
     {
-        if (Instance is not null && Instance != this)
-        {
-            Destroy(gameObject);
-            return;
-        }
-        Instance = this;
+        if (!SingleInstance.Claim(ref instance, this)) return;
     }
 
     protected override void Start()
@@ -53,10 +49,7 @@ public sealed class GamePools : Behaviour
         smokeRandom = random.Next(0, 2);
     }
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
-    }
+    protected override void OnDestroy() => SingleInstance.Release(ref instance, this);
 
     /// <summary>A blood effect; runs of six come from one template, then the template is drawn again.</summary>
     public GameObject GetBlood()

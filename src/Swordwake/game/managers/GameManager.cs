@@ -17,7 +17,8 @@ namespace Game.Managers;
 /// <summary>The hub of the game scene and the controller of a run.</summary>
 public sealed class GameManager : Behaviour
 {
-    public static GameManager? Instance { get; private set; }
+    private static GameManager? instance;
+    public static GameManager? Instance => instance;
 
     public Hero hero = null!;
     private bool gameStarted;
@@ -54,19 +55,11 @@ public sealed class GameManager : Behaviour
 
     protected override void Awake()
     {
-        if (Instance is not null && Instance != this)
-        {
-            Destroy(gameObject);
-            return;
-        }
-        Instance = this;
+        if (!SingleInstance.Claim(ref instance, this)) return;
         configManager = GetComponent<ConfigManager>()!;
     }
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
-    }
+    protected override void OnDestroy() => SingleInstance.Release(ref instance, this);
 
     protected override void Update()
     {

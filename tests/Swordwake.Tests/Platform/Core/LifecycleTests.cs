@@ -156,31 +156,33 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void A_second_singleton_destroys_its_own_object()
+    public void A_second_single_instance_destroys_its_own_object_and_the_slot_frees_with_its_holder()
     {
         var engine = TestWorld.New();
         var first = engine.Build(() => new GameObject(engine, "one").AddComponent<Highlander>());
         var second = engine.Build(() => new GameObject(engine, "two").AddComponent<Highlander>());
         engine.Run(1);
-        Assert.Same(first, first.Instance);
+        Assert.Same(first, Highlander.Instance);
         Assert.True(second.gameObject.IsDestroyed);
         Assert.False(first.gameObject.IsDestroyed);
+
+        Component.Destroy(first.gameObject);
+        engine.Run(1);
+        Assert.Null(Highlander.Instance);
+        var third = engine.Build(() => new GameObject(engine, "three").AddComponent<Highlander>());
+        Assert.Same(third, Highlander.Instance);
+        Component.Destroy(third.gameObject);
+        engine.Run(1);
     }
 
-    /// <summary>The singleton rule as the game's managers follow it (the instance lives on the engine in tests).</summary>
+    /// <summary>The singleton rule as the game's managers follow it; only the test above uses this slot.</summary>
     private sealed class Highlander : Behaviour
     {
-        private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<global::Platform.Engine.Engine, Highlander> Instances = new();
-        public Highlander? Instance => Instances.TryGetValue(Engine, out var h) ? h : null;
+        private static Highlander? instance;
+        public static Highlander? Instance => instance;
 
-        protected override void Awake()
-        {
-            if (Instance is not null && Instance != this)
-            {
-                Destroy(gameObject);
-                return;
-            }
-            Instances.AddOrUpdate(Engine, this);
-        }
+        protected override void Awake() => SingleInstance.Claim(ref instance, this);
+
+        protected override void OnDestroy() => SingleInstance.Release(ref instance, this);
     }
 }
