@@ -46,19 +46,7 @@ public class SaveRecordDecoderTests
     private static Dictionary<string, ShopItemState> ItemsWithPrimitiveStates(string key, int state)
     {
         using var w = new NrbfWriter();
-        w.Header(Root);
-        w.Library(Library, "Game");
-        w.ClassWithMembersAndTypes(Root, "SerializableItems", Library, NrbfMember.SystemClass("items", SaveRecordNames.DictionaryClass));
-        w.Reference(3);
-        w.SystemClassWithMembersAndTypes(3, SaveRecordNames.DictionaryClass,
-            NrbfMember.Int32("Version"), NrbfMember.SystemClass("Comparer", SaveRecordNames.ComparerClass),
-            NrbfMember.Int32("HashSize"), NrbfMember.SystemClass("KeyValuePairs", SaveRecordNames.PairClass + "[]"));
-        w.Int32(1);
-        w.Reference(4);
-        w.Int32(3);
-        w.Reference(5);
-        w.SystemClassWithMembersAndTypes(4, SaveRecordNames.ComparerClass);
-        w.SystemClassArray(5, 1, SaveRecordNames.PairClass);
+        WriteItemsUpToPairs(w, "SerializableItems", version: 1, pairs: 1);
         w.SystemClassWithMembersAndTypes(6, SaveRecordNames.PairClass, NrbfMember.String("key"), NrbfMember.Int32("value"));
         w.ObjectString(7, key);
         w.Int32(state);
@@ -69,20 +57,26 @@ public class SaveRecordDecoderTests
     private static Dictionary<string, ShopItemState> EmptiedItems()
     {
         using var w = new NrbfWriter();
+        WriteItemsUpToPairs(w, "Utils.Persistence.SerializableItems", version: 2, pairs: 0);
+        w.MessageEnd();
+        return SaveRecordDecoder.Items(new MemoryStream(w.ToArray()));
+    }
+
+    /// <summary>An items record written by hand up to its array of pairs, which holds <paramref name="pairs"/> slots.</summary>
+    private static void WriteItemsUpToPairs(NrbfWriter w, string rootClass, int version, int pairs)
+    {
         w.Header(Root);
         w.Library(Library, "Game");
-        w.ClassWithMembersAndTypes(Root, "Utils.Persistence.SerializableItems", Library, NrbfMember.SystemClass("items", SaveRecordNames.DictionaryClass));
+        w.ClassWithMembersAndTypes(Root, rootClass, Library, NrbfMember.SystemClass("items", SaveRecordNames.DictionaryClass));
         w.Reference(3);
         w.SystemClassWithMembersAndTypes(3, SaveRecordNames.DictionaryClass,
             NrbfMember.Int32("Version"), NrbfMember.SystemClass("Comparer", SaveRecordNames.ComparerClass),
             NrbfMember.Int32("HashSize"), NrbfMember.SystemClass("KeyValuePairs", SaveRecordNames.PairClass + "[]"));
-        w.Int32(2);
+        w.Int32(version);
         w.Reference(4);
         w.Int32(3);
         w.Reference(5);
         w.SystemClassWithMembersAndTypes(4, SaveRecordNames.ComparerClass);
-        w.SystemClassArray(5, 0, SaveRecordNames.PairClass);
-        w.MessageEnd();
-        return SaveRecordDecoder.Items(new MemoryStream(w.ToArray()));
+        w.SystemClassArray(5, pairs, SaveRecordNames.PairClass);
     }
 }
