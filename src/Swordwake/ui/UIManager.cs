@@ -16,4 +16,7 @@ public sealed class UIManager : Behaviour
     public MiscUIManager miscUIManager = null!;
     public ShopUIManger shopUIManger = null!;
     public WorldSpaceUIManger worldSpaceUIManger = null!;
+
+    /// <summary>The board of best scores, shared by the main menu and the game-over screen.</summary>
+    public LeaderboardBoard leaderboardBoard = null!;
 }

@@ -57,7 +57,8 @@ public static class GameScene
 
         var uiManager = GameUIBuilder.Build(engine, art);
 
-        var hero = BuildHero(engine, art, out var defaultSkin);
+        var heroParts = HeroBuilder.Build(engine, art, new Vector3(0, GroundY, 0));
+        var hero = heroParts.Hero;
         var enemyManager = BuildEnemyManager(engine);
         var waveManager = BuildWaves(engine, art);
 
@@ -68,7 +69,7 @@ public static class GameScene
         lives.extraLife = extraLife;
 
         gameManager.hero = hero;
-        gameManager.defaultHeroSkin = defaultSkin;
+        gameManager.defaultHeroSkin = heroParts.DefaultSkin;
         gameManager.uiManager = uiManager;
         gameManager.waveManager = waveManager;
         gameManager.backgroundManager = background;
@@ -114,19 +115,6 @@ public static class GameScene
         var earthHeight = earthTop + CameraSize;
         earth.transform.localScale = new Vector3(1.1f / white.size.X, earthHeight / white.size.Y, 1);
         earth.transform.position = new Vector3(0, earthTop - earthHeight * (1 - white.pivot.Y), 0);
-    }
-
-    private static Hero BuildHero(Engine engine, GameArt art, out GameObject defaultSkin)
-    {
-        var heroObject = new GameObject(engine, "Hero");
-        heroObject.transform.position = new Vector3(0, GroundY, 0);
-        defaultSkin = new GameObject(engine, "Knight", heroObject.transform);
-        var body = new GameObject(engine, "Body", defaultSkin.transform).AddComponent<SpriteRenderer>();
-        body.sprite = art.Sprite("hero");
-        body.sortingOrder = 20;
-        var animator = heroObject.AddComponent<Animator>();
-        animator.runtimeAnimatorController = HeroAnimations.Create(art, "Knight/Body");
-        return heroObject.AddComponent<Hero>();
     }
 
     private static EnemyManager BuildEnemyManager(Engine engine)

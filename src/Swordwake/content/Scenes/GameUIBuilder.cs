@@ -27,6 +27,7 @@ public static class GameUIBuilder
         manager.mainMenuUIManager = MenuBuilder.BuildMainMenu(ui, canvas);
         manager.shopUIManger = MenuBuilder.BuildShop(ui, canvas);
         manager.gameOverUIManager = GameOverBuilder.Build(ui, canvas);
+        manager.leaderboardBoard = new GameObject(engine, "Leaderboard Board", canvas).AddComponent<LeaderboardBoard>();
         manager.miscUIManager = OverlayBuilder.BuildTransitions(ui);
         return manager;
     });
