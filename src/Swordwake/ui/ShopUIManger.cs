@@ -24,6 +24,9 @@ public sealed class ShopUIManger : Behaviour
 
     public void SlideOut() => board.TweenAnchorPos(boardInitPos, fadeDuration).SetEase(Ease.Linear);
 
+    /// <summary>The board that tells the player about the extra life they now own.</summary>
+    public void ShowExtraLifeBoard() { }
+
     public void OnBackButtonPressed()
     {
         AudioManager.Instance?.PlayButtonPressedSound();

@@ -1,5 +1,6 @@
 using Content.Animations;
 using Content.Art;
+using Content.Scenes;
 using Game.Managers;
 using Platform.Animation;
 
@@ -125,23 +126,27 @@ public sealed class ArtControllerTests
     }
 
     [Theory]
-    [InlineData("hit", false)]
-    [InlineData("blood1", false)]
-    [InlineData("blood2", false)]
-    [InlineData("smoke1", false)]
-    [InlineData("smoke2", false)]
-    [InlineData("dust", false)]
-    [InlineData("swordDust", false)]
-    [InlineData("coin", true)]
-    public void EffectsPlayOneStateOnceOrTheCoinSpins(string effect, bool loops)
+    [InlineData("hit", "")]
+    [InlineData("blood1", "")]
+    [InlineData("blood2", "")]
+    [InlineData("smoke1", "")]
+    [InlineData("smoke2", "")]
+    [InlineData("dust", "DestroySelf")]
+    [InlineData("swordDust", "DestroySelf")]
+    [InlineData("thunder", "DestroySelf")]
+    [InlineData("coin", "OnAnimationComplete")]
+    public void EffectsPlayOneStateOnceAndOnlySceneEffectsAndTheCoinEndThemselves(string effect, string endCall)
     {
         var controller = FxAnimations.Create(Art.Value, effect, "Body");
         Assert.Equal("Fx Animation", controller.defaultState?.name);
         var clip = controller.defaultState!.motion!;
-        Assert.Equal(loops, clip.loop);
-        if (!loops) Assert.InRange(clip.length, 0.25f, 0.5f);
-        // Pooled effects are taken back by their pool; only the dust lives in the scene and switches itself off.
-        Assert.Equal(effect is "dust" or "swordDust" ? ["DestroySelf"] : Array.Empty<string>(), clip.events.Select(e => e.functionName));
+        Assert.False(clip.loop);
+        // Pooled effects are taken back by their pool; the dust and the thunder live in the scene and switch
+        // themselves off; the coin sends itself back to its pool.
+        Assert.Equal(endCall == "" ? Array.Empty<string>() : [endCall], clip.events.Select(e => e.functionName));
+        Assert.All(clip.events, e => Assert.Equal(clip.length, e.time, 4));
+        if (effect == "coin") Assert.InRange(clip.length, PoolsBuilder.CoinRiseDuration + 0.2f, 1.2f);
+        else Assert.InRange(clip.length, 0.2f, 0.5f);
     }
 
     public static TheoryData<string, AnimatorController> EveryController()

@@ -5,15 +5,20 @@ namespace Content.Animations;
 
 /// <summary>
 /// One-shot effect animators: a single "Fx Animation" state that plays the effect once and clears the picture
-/// at its end. Pooled effects (hit, blood, smoke) leave switching off to their pool; the sword dust, which
-/// lives in the scene, switches itself off with <c>DestroySelf</c>. The coin spins for as long as it shows.
+/// at its end. Pooled effects (hit, blood, smoke) leave switching off to their pool; the sword dust and the
+/// thunder, which live in the scene, switch themselves off with <c>DestroySelf</c>. The coin spins through
+/// its rise and a moment at the top, then sends itself back to its pool with <c>OnAnimationComplete</c>.
 /// </summary>
 public static class FxAnimations
 {
     public const string FxAnimation = "Fx Animation";
 
     /// <summary>Every effect name <see cref="Create"/> knows ("swordDust" is another name for "dust").</summary>
-    public static readonly IReadOnlyList<string> Effects = ["hit", "blood1", "blood2", "smoke1", "smoke2", "dust", "swordDust", "coin"];
+    public static readonly IReadOnlyList<string> Effects = ["hit", "blood1", "blood2", "smoke1", "smoke2", "dust", "swordDust", "coin", "thunder"];
+
+    /// <summary>Seconds a coin spins: its rise (set in the scene, half a second) and a little while at the top.</summary>
+    public const float CoinSpinSeconds = 0.84f;
+    private const int CoinTurns = 3;
 
     public static AnimatorController Create(GameArt art, string effect, string bodyPath)
     {
@@ -31,7 +36,9 @@ public static class FxAnimations
         "smoke1" => Once(Frames("fx-smoke1-", 5), 0.08f),
         "smoke2" => Once(Frames("fx-smoke2-", 5), 0.08f),
         "dust" or "swordDust" => Once(Frames("fx-dust", 5), 0.05f).CallAtEnd("DestroySelf"),
-        "coin" => new ClipPlan(FxAnimation, loop: true, Frames("coin", 4).Select(f => (f, 0.08f)).ToArray()),
+        "coin" => new ClipPlan(FxAnimation, loop: false, Enumerable.Repeat(Frames("coin", 4), CoinTurns).SelectMany(t => t)
+            .Select(f => (f, CoinSpinSeconds / (4 * CoinTurns))).ToArray()).CallAtEnd("OnAnimationComplete"),
+        "thunder" => Once(Frames("fx-thunder", 4), 0.05f).CallAtEnd("DestroySelf"),
         _ => throw new ArgumentOutOfRangeException(nameof(effect), effect, "no such effect"),
     };
 

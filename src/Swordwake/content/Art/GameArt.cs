@@ -26,6 +26,8 @@ public sealed class GameArt
         var sprites = new Dictionary<string, Sprite>(StringComparer.Ordinal);
         Pack("characters", CharacterPictures(), 512, sprites);
         Pack("interface", InterfacePictures(), 256, sprites);
+        Pack("effects", EffectPictures(), 512, sprites);
+        Pack("scenery", SceneryPictures(), 1024, sprites);
         AddFirstFrameNames(sprites);
         return new GameArt(sprites);
     }
@@ -53,6 +55,15 @@ public sealed class GameArt
             .Concat(PanelPictures.All())
             .Concat(GroundPictures.All());
 
+    private static IEnumerable<ArtPicture> EffectPictures() =>
+        BirdPictures.All()
+            .Concat(ThunderPictures.All())
+            .Concat(WeatherPictures.All())
+            .Concat(LifePictures.All());
+
+    private static IEnumerable<ArtPicture> SceneryPictures() =>
+        BackgroundPictures.All().Concat(ForegroundPictures.All());
+
     // The scene asks for a character by its kind's name and gets the first frame it shows.
     private static void AddFirstFrameNames(Dictionary<string, Sprite> sprites)
     {
@@ -72,6 +83,8 @@ public sealed class GameArt
             ("dust", "fx-dust1"),
             ("swordDust", "fx-dust1"),
             ("coin", "coin1"),
+            ("bird", "bird1"),
+            ("thunder", "fx-thunder1"),
         ];
         foreach (var (alias, frame) in firsts)
             if (sprites.TryGetValue(frame, out var sprite)) sprites[alias] = sprite;

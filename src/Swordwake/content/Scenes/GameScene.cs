@@ -33,7 +33,6 @@ public static class GameScene
     public static void Build(Engine engine, GameArt art)
     {
         BuildCamera(engine);
-        BuildScenery(engine, art);
 
         var hub = new GameObject(engine, "Game Manager");
         var gameManager = hub.AddComponent<GameManager>();
@@ -53,7 +52,8 @@ public static class GameScene
         ads.AddComponent<AdsManager>();
 
         PoolsBuilder.Build(engine, art);
-        var background = new GameObject(engine, "Background Manager").AddComponent<BackgroundManager>();
+        // After the pools: the background's first choice starts the flocks of birds through them.
+        var background = SceneryBuilder.Build(engine, art);
 
         var uiManager = GameUIBuilder.Build(engine, art);
 
@@ -62,10 +62,7 @@ public static class GameScene
         var enemyManager = BuildEnemyManager(engine);
         var waveManager = BuildWaves(engine, art);
 
-        var effects = new GameObject(engine, "Effects");
-        var extraLife = new GameObject(engine, "Extra Life", effects.transform).AddComponent<ExtraLife>();
-        var revive = new GameObject(engine, "Revive", effects.transform).AddComponent<Revive>();
-        revive.transform.position = new Vector3(0, GroundY, 0);
+        var (extraLife, revive) = LifeEffectsBuilder.Build(engine, art, GroundY);
         lives.extraLife = extraLife;
 
         gameManager.hero = hero;
@@ -88,33 +85,6 @@ public static class GameScene
         camera.orthographicSize = CameraSize;
         camera.backgroundColor = GameArt.SkyColor;
         camera.transform.position = new Vector3(0, 0, -10);
-    }
-
-    private static void BuildScenery(Engine engine, GameArt art)
-    {
-        var scenery = new GameObject(engine, "Ground");
-        var ground = art.Sprite("ground");
-        var top = GroundY;
-        var tileWidth = ground.size.X;
-        var tiles = (int)MathF.Ceiling(1f / tileWidth) + 2;
-        for (var i = 0; i < tiles; i++)
-        {
-            var tile = new GameObject(engine, $"Ground {i}", scenery.transform);
-            tile.transform.position = new Vector3(-0.5f - tileWidth + (i + ground.pivot.X) * tileWidth,
-                top - (1 - ground.pivot.Y) * ground.size.Y, 0);
-            tile.AddComponent<SpriteRenderer>().sprite = ground;
-        }
-
-        // Below the ground strip, earth down to the bottom of the screen.
-        var earthTop = top - ground.size.Y;
-        var earth = new GameObject(engine, "Earth", scenery.transform).AddComponent<SpriteRenderer>();
-        var white = art.Sprite("white");
-        earth.sprite = white;
-        earth.color = GameArt.EarthColor;
-        earth.sortingOrder = -1;
-        var earthHeight = earthTop + CameraSize;
-        earth.transform.localScale = new Vector3(1.1f / white.size.X, earthHeight / white.size.Y, 1);
-        earth.transform.position = new Vector3(0, earthTop - earthHeight * (1 - white.pivot.Y), 0);
     }
 
     private static EnemyManager BuildEnemyManager(Engine engine)

@@ -57,7 +57,21 @@ public static class PoolsBuilder
         var manager = go.AddComponent<FxManager>();
         manager.swordDustLeft = SwordDust(engine, art, go, "Sword Dust Left", -SwordDustX, mirrored: true);
         manager.swordDustRight = SwordDust(engine, art, go, "Sword Dust Right", SwordDustX, mirrored: false);
+        manager.thunder = Thunder(engine, art, go);
         return manager;
+    }
+
+    /// <summary>Where the lightning strikes: the far hills to the right of the hero.</summary>
+    public static readonly Vector3 ThunderPosition = new(0.2f, -0.3f, 0f);
+
+    private static Fx Thunder(Engine engine, GameArt art, GameObject parent)
+    {
+        var go = EffectObject(engine, art, "Thunder", "thunder", parent.transform);
+        go.transform.position = ThunderPosition;
+        go.GetComponentInChildren<SpriteRenderer>(true)!.sortingOrder = SceneryBuilder.ThunderSortingOrder;
+        // Built awake, hidden at the start; the lightning switches it on and its animation off again.
+        go.AddComponent<DeactivateOnStart>();
+        return go.GetComponent<Fx>()!;
     }
 
     private static Fx SwordDust(Engine engine, GameArt art, GameObject parent, string name, float x, bool mirrored)
@@ -104,13 +118,16 @@ public static class PoolsBuilder
 
     private static Template BirdTemplate(GameArt art)
     {
-        var sprite = art.Has("bird") ? art.Sprite("bird") : StandInBird();
+        // One wing-beat controller for the whole flock; each bird's "Speed" sets its own pace.
+        var controller = SceneryAnimations.Bird(art, BodyPath);
+        var sprite = art.Sprite("bird");
         return new Template("bird", engine =>
         {
             var go = new GameObject(engine, "bird");
             var renderer = new GameObject(engine, BodyPath, go.transform).AddComponent<SpriteRenderer>();
             renderer.sprite = sprite;
             renderer.sortingOrder = BirdSortingOrder;
+            go.AddComponent<Animator>().runtimeAnimatorController = controller;
             go.AddComponent<Bird>();
             return go;
         });
@@ -136,16 +153,4 @@ public static class PoolsBuilder
 
     // The effect's animation draws its frames; a first picture only shows before it starts.
     private static Sprite? OptionalSprite(GameArt art, string name) => art.Has(name) ? art.Sprite(name) : null;
-
-    /// <summary>A small white "v" for when the art has no bird; the flock's tint colours it.</summary>
-    private static Sprite StandInBird()
-    {
-        string[] rows = { "X...X", ".X.X.", "..X.." };
-        var texture = new Texture2D(rows[0].Length, rows.Length, "stand-in bird");
-        for (var y = 0; y < rows.Length; y++)
-            for (var x = 0; x < rows[y].Length; x++)
-                texture.SetPixel(x, y, rows[y][x] == 'X' ? new Color32(255, 255, 255, 255) : Color32.Transparent);
-        texture.Apply();
-        return new Sprite(texture, new RectInt(0, 0, texture.width, texture.height), new Vector2(0.5f, 0.5f), GameArt.PixelsPerUnit, "bird");
-    }
 }

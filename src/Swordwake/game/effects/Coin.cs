@@ -6,14 +6,15 @@ using Platform.Tweening;
 
 namespace Game.Fxs;
 
-/// <summary>A dropped coin that rises from where it was placed and goes back to its pool.</summary>
+/// <summary>
+/// A dropped coin: it rises from a fixed height at the killed enemy's x as a flat silhouette, shows its
+/// colours at the top, and its own animation sends it back to its pool.
+/// </summary>
 public sealed class Coin : Behaviour
 {
     public float yInitialPosition;
     public float targetYPosition;
     public float animationDuration;
-    /// <summary>How long the coin shows at the top when its animation does not send it back itself.</summary>
-    public float holdDuration = 0.3f;
 
     private Tween? rise;
     private SpriteRenderer? spriteRenderer;
@@ -30,26 +31,20 @@ public sealed class Coin : Behaviour
     /// <summary>Keeps the killed enemy's x, jumps to the start height and rises.</summary>
     public void CreateGlide()
     {
-        Tweens.Kill(transform);
+        rise?.Kill();
         transform.position = new Vector3(transform.position.X, yInitialPosition, 0f);
         rise = transform.TweenMoveY(targetYPosition, animationDuration)
             .SetEase(Ease.Linear)
-            .OnComplete(OnRiseComplete);
+            .OnComplete(() => SetShader(shaderSpritesDefault));
     }
 
     /// <summary>The end of the coin's animation: back to the pool, flat again for its next rise.</summary>
     public void OnAnimationComplete()
     {
-        // Already back in the pool (the animation and the fallback may both end it).
+        // A coin already back on the stack must not be pushed a second time.
         if (!gameObject.activeSelf) return;
         GetComponent<PooledObject>()?.Pool.ReturnObject(gameObject);
         SetShader(shaderGuiText);
-    }
-
-    private void OnRiseComplete()
-    {
-        SetShader(shaderSpritesDefault);
-        Tweens.DelayedCall(holdDuration, OnAnimationComplete, transform);
     }
 
     private void SetShader(Shader shader)

@@ -1,3 +1,4 @@
+using Game.Managers;
 using Platform.Animation;
 using Platform.Drawing;
 using Platform.Engine;
@@ -6,7 +7,10 @@ using Sounds;
 
 namespace Game.Extra_life;
 
-/// <summary>The big heart shown the first time the player owns an extra life.</summary>
+/// <summary>
+/// The big heart shown the first time the player owns an extra life: the screen goes black, the whole
+/// interface gives way to the heart, and once the heart's animation ends the shop shows its extra-life board.
+/// </summary>
 public sealed class ExtraLife : Behaviour
 {
     public float animationDuration = 0.5f;
@@ -17,9 +21,12 @@ public sealed class ExtraLife : Behaviour
     private readonly int extraLifeAnimationHash = Animator.StringToHash("Extra life");
     private Animator? animator;
 
+    /// <summary>Where the finished animation leads: the shop's extra-life board.</summary>
+    internal Action showExtraLifeBoard = () => GameManager.Instance?.uiManager?.shopUIManger?.ShowExtraLifeBoard();
+
     protected override void Awake() => animator = GetComponent<Animator>();
 
-    /// <summary>Darkens the screen and shows the heart; the heart's animation ends it.</summary>
+    /// <summary>Darkens the screen and shows the heart; the heart's animation ends it with <see cref="OnAnimationEnd"/>.</summary>
     public void StartAnimation()
     {
         Log.Info("extra life unlocked");
@@ -27,29 +34,39 @@ public sealed class ExtraLife : Behaviour
         {
             AudioManager.Instance?.PlaySound("Unlock Life", 0.75f, 1f, false);
             PlayHeart();
-            background?.gameObject.SetActive(true);
         });
-        if (background is not null) sequence.Append(background.TweenColor(targetColor, animationDuration).SetEase(Ease.Linear));
-        else sequence.AppendInterval(animationDuration);
-        sequence.InsertCallback(animationDuration * 0.5f, () => life?.SetActive(true));
-        // Without its animation the heart would never be told to go: hold it for a moment instead.
-        if (!HasHeartAnimation()) sequence.AppendInterval(animationDuration).OnComplete(OnAnimationEnd);
+        AppendFade(sequence, targetColor);
+        sequence.InsertCallback(animationDuration * 0.5f, () => HandleUi(false));
     }
 
-    /// <summary>The end of the heart's animation: the screen clears again.</summary>
+    /// <summary>The end of the heart's animation: the screen clears and the shop shows the extra-life board.</summary>
     public void OnAnimationEnd()
     {
         var sequence = Tweens.Sequence(this);
-        if (background is not null) sequence.Append(background.TweenColor(initialColor, animationDuration).SetEase(Ease.Linear));
+        AppendFade(sequence, initialColor);
+        sequence.InsertCallback(0.05f, () => HandleUi(true));
+        sequence.OnComplete(() => showExtraLifeBoard());
+    }
+
+    private void AppendFade(Sequence sequence, Color to)
+    {
+        if (background is not null) sequence.Append(background.TweenColor(to, animationDuration).SetEase(Ease.Linear));
         else sequence.AppendInterval(animationDuration);
-        sequence.InsertCallback(0.05f, () => life?.SetActive(false));
-        sequence.OnComplete(() => background?.gameObject.SetActive(false));
     }
 
     private void PlayHeart()
     {
-        if (HasHeartAnimation()) animator!.Play(extraLifeAnimationHash, 0, 0f);
+        // The lives file may be read, and this started, before this object has woken.
+        animator ??= GetComponent<Animator>();
+        if (animator is not null && animator.HasState(0, extraLifeAnimationHash)) animator.Play(extraLifeAnimationHash, 0, 0f);
     }
 
-    private bool HasHeartAnimation() => animator is not null && animator.HasState(0, extraLifeAnimationHash);
+    /// <summary>The whole interface, or the backdrop and the heart in its place.</summary>
+    private void HandleUi(bool state)
+    {
+        var ui = GameManager.Instance?.uiManager;
+        if (ui is not null) ui.gameObject.SetActive(state);
+        background?.gameObject.SetActive(!state);
+        life?.SetActive(!state);
+    }
 }

@@ -10,13 +10,17 @@ public sealed class FxManager : Behaviour
     private static FxManager? instance;
     public static FxManager? Instance => instance;
 
-    // Both bumps move the camera up and down only, and fade in and out over a tenth of a second.
-    private const float BUMP_FADE_TIME = 0.1f;
-    private static readonly Vector3 MyBumpInfluence = new(0f, 0.0375f, 0f);
-    private static readonly Vector3 MyHarderBumpInfluence = new(0f, 0.09f, 0f);
+    /// <summary>A light vertical bump, faded in and out over a tenth of a second.</summary>
+    public static readonly CameraShakeSettings MyBump =
+        new(2.5f, 2f, 0.1f, 0.1f, new Vector3(0f, 0.0375f, 0f), Vector3.Zero);
+
+    /// <summary>The hard vertical bump of the special attack.</summary>
+    public static readonly CameraShakeSettings MyHarderBump =
+        new(5f, 5f, 0.1f, 0.1f, new Vector3(0f, 0.09f, 0f), Vector3.Zero);
 
     private CameraShaker? cameraShakerInstance;
-    public Fx swordDustLeft = null!, swordDustRight = null!;
+    public Fx swordDustRight = null!;
+    public Fx swordDustLeft = null!;
     public Fx? thunder;
 
     protected override void Awake()
@@ -28,16 +32,16 @@ public sealed class FxManager : Behaviour
 
     protected override void OnDestroy() => SingleInstance.Release(ref instance, this);
 
-    /// <summary>A light vertical bump: a strike landing, the hero's fall.</summary>
-    public void ShakeCamera() => Shake(2.5f, 2f, MyBumpInfluence);
+    /// <summary>A strike landing hard, the hero's fall.</summary>
+    public void ShakeCamera() => Shake(MyBump);
 
-    /// <summary>The hard vertical bump of the special attack's thunder.</summary>
-    public void ShakeCameraSpecialAttack() => Shake(5f, 5f, MyHarderBumpInfluence);
+    /// <summary>The blow of the special attack.</summary>
+    public void ShakeCameraSpecialAttack() => Shake(MyHarderBump);
 
-    private void Shake(float magnitude, float roughness, Vector3 positionInfluence)
+    private void Shake(CameraShakeSettings settings)
     {
         cameraShakerInstance ??= FindShaker();
-        cameraShakerInstance?.ShakeOnce(magnitude, roughness, BUMP_FADE_TIME, BUMP_FADE_TIME, positionInfluence, Vector3.Zero);
+        cameraShakerInstance?.ShakeOnce(settings);
     }
 
     /// <summary>The shaker on the main camera; a camera without one gets one.</summary>

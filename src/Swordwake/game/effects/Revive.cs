@@ -7,11 +7,14 @@ using Sounds;
 
 namespace Game.Extra_life;
 
-/// <summary>The revive effect: plays, then calls the hero back to its feet.</summary>
+/// <summary>
+/// Spends the extra life: every sound slows down, the life figure rises above the hero, turns into a white
+/// silhouette, holds, and comes back down into the hero, who then gets up.
+/// </summary>
 public sealed class Revive : Behaviour
 {
     /// <summary>Seconds of the figure's rise and of its descent; it holds still for half of that between.</summary>
-    public float animationDuration = 0.24f;
+    public float animationDuration = 0.4f;
     public float targetPosition;
     public GameObject? life;
     public GameObject? background;
@@ -21,6 +24,13 @@ public sealed class Revive : Behaviour
     private readonly int reviveAnimationHash = Animator.StringToHash("Revive");
     private Animator? animator;
 
+    private const float SLOW_PITCH = 0.25f;
+    private const float NORMAL_PITCH = 1f;
+    private const float PITCH_TWEEN_DURATION = 0.5f;
+
+    /// <summary>Bends the pitch of every sound (target, seconds).</summary>
+    internal Action<float, float> tweenSoundPitch = (to, duration) => AudioManager.Instance?.TweenSoundPitch(to, duration);
+
     protected override void Awake()
     {
         if (life is not null) initialPos = life.transform.position.Y;
@@ -29,10 +39,10 @@ public sealed class Revive : Behaviour
         animator = GetComponent<Animator>();
     }
 
-    /// <summary>Slows every sound, raises the life figure and brings it down; then <paramref name="callback"/> stands the hero up.</summary>
+    /// <summary>Plays the revive; <paramref name="callback"/> stands the hero up once it is over, 2.5 × <see cref="animationDuration"/> later.</summary>
     public void StartAnimation(Action callback)
     {
-        AudioManager.Instance?.TweenSoundPitch(0.25f, 0.5f);
+        tweenSoundPitch(SLOW_PITCH, PITCH_TWEEN_DURATION);
         HandleUi(false);
         if (animator is not null && animator.HasState(0, reviveAnimationHash)) animator.Play(reviveAnimationHash, 0, 0f);
 
@@ -55,7 +65,7 @@ public sealed class Revive : Behaviour
             HandleUi(true);
             callback();
             SetLifeShader(shaderSpritesDefault);
-            AudioManager.Instance?.TweenSoundPitch(1f, 0.5f);
+            tweenSoundPitch(NORMAL_PITCH, PITCH_TWEEN_DURATION);
         });
         sequence.Play();
     }

@@ -38,6 +38,12 @@ public sealed class CameraShakeInstance
     public Vector3 PositionInfluence { get; set; }
     public Vector3 RotationInfluence { get; set; }
 
+    /// <summary>Seconds the shake takes to grow to full strength.</summary>
+    public float FadeInTime => fadeInTime;
+
+    /// <summary>Seconds the shake takes to die down.</summary>
+    public float FadeOutTime => fadeOutTime;
+
     public CameraShakeState CurrentState { get; private set; }
     public bool IsDone => CurrentState == CameraShakeState.Inactive;
 

@@ -44,6 +44,14 @@ public sealed class CameraShaker : Behaviour
         return shake;
     }
 
+    /// <summary>Starts a one-shot shake with the given settings.</summary>
+    public CameraShakeInstance ShakeOnce(CameraShakeSettings settings) =>
+        ShakeOnce(settings.Magnitude, settings.Roughness, settings.FadeInTime, settings.FadeOutTime,
+            settings.PositionInfluence, settings.RotationInfluence);
+
+    /// <summary>The shakes still running, oldest first.</summary>
+    public IReadOnlyList<CameraShakeInstance> Shakes => shakes;
+
     /// <summary>Lets every running shake die down over <paramref name="fadeOutTime"/> seconds (0: stops them now).</summary>
     public void StopAll(float fadeOutTime = 0f)
     {
