@@ -54,9 +54,9 @@ public static class BackgroundPictures
         SceneryBrush.Cloud(canvas, 196, Row(262), 38, 3, 'z', 'w', 's');
         SceneryBrush.Cloud(canvas, 20, Row(120), 30, 4, 'z', 'w', 's');
 
-        var far = SceneryBrush.Ridge(Width, Row(322), 58, 80, 11);
+        var far = SceneryBrush.Ridge(Width, Row(326), 84, 96, 11);
         SceneryBrush.FillBelow(canvas, far, Height - 1, 'H', 'a');
-        var mid = SceneryBrush.Ridge(Width, Row(338), 30, 52, 12);
+        var mid = SceneryBrush.Ridge(Width, Row(340), 36, 56, 12);
         SceneryBrush.FillBelow(canvas, mid, Height - 1, 'h', 'H');
         Woods(canvas, mid, 12, 'h', 'e', 'E', 2.5f, 0.35f);
         var near = SceneryBrush.Ridge(Width, Row(348), 14, 36, 13);
@@ -105,8 +105,8 @@ public static class BackgroundPictures
         for (var x = 0; x < Width; x++)
         for (var y = peaks[x]; y < Row(316); y++)
         {
-            var depth = (y - peaks[x]) / 26f;
-            if (depth < 1f && !SceneryBrush.Dither(x, y, depth)) canvas[x, y] = 'z';
+            var depth = (y - peaks[x]) / 30f;
+            if (depth < 0.45f || (depth < 1f && !SceneryBrush.Dither(x, y, (depth - 0.45f) / 0.55f))) canvas[x, y] = 'z';
         }
         var mid = SceneryBrush.Ridge(Width, Row(336), 24, 50, 32);
         SceneryBrush.FillBelow(canvas, mid, Height - 1, 'w', 'z');
@@ -121,10 +121,9 @@ public static class BackgroundPictures
     {
         var canvas = new PixelCanvas(Width, Height);
         SceneryBrush.Bands(canvas, [('m', Row(130)), ('M', Row(250)), ('g', Height)], 16);
-        SceneryBrush.Cloud(canvas, 60, Row(150), 120, 41, 'u', 'd', 'm');
-        SceneryBrush.Cloud(canvas, 210, Row(120), 110, 42, 'u', 'd', 'm');
-        SceneryBrush.Cloud(canvas, 150, Row(210), 90, 43, 'u', 'd', 'm');
-        SceneryBrush.Cloud(canvas, 10, Row(250), 60, 44, 'u', 'd', 'm');
+        // A low, ragged ceiling of storm clouds, lit only along their tops.
+        foreach (var (x, y, w, seed) in new[] { (40, 70, 150, 40), (220, 96, 160, 41), (90, 150, 140, 42), (250, 186, 110, 43), (20, 224, 90, 44), (160, 250, 120, 45) })
+            SceneryBrush.Cloud(canvas, x, Row(y), w, seed, 'u', 'd', 'm', flatness: 0.45f);
         var far = SceneryBrush.Ridge(Width, Row(324), 40, 76, 45);
         SceneryBrush.FillBelow(canvas, far, Height - 1, 'u');
         var mid = SceneryBrush.Ridge(Width, Row(340), 24, 50, 46);
@@ -155,13 +154,20 @@ public static class BackgroundPictures
     {
         for (var x = 6; x < Width - 6; x++)
         {
-            if (SceneryBrush.Random01(x, 5, seed) > 0.05f) continue;
-            var h = 14f + 10f * SceneryBrush.Random01(x, 6, seed);
-            var baseY = ridge[x] + 1;
-            canvas.Ellipse(x, baseY - h / 2f, 3f, h / 2f, 'n');
-            canvas.Ellipse(x - 1, baseY - h / 2f - 1, 1.2f, h / 2f - 3f, 'N');
-            canvas.Dot(x, baseY, 'x');
-            x += 9;
+            if (SceneryBrush.Random01(x, 5, seed) > 0.04f) continue;
+            // Now one alone, now two or three together.
+            var group = 1 + (int)(SceneryBrush.Random01(x, 7, seed) * 3f);
+            for (var i = 0; i < group; i++)
+            {
+                var tx = x + i * 6;
+                var h = 26f + 16f * SceneryBrush.Random01(tx, 6, seed);
+                var baseY = ridge[Math.Min(Width - 1, tx)] + 2;
+                canvas.Ellipse(tx, baseY - h / 2f, 3.5f, h / 2f, 'n');
+                // The low sun on the right lights their right flanks.
+                canvas.Ellipse(tx + 1.5f, baseY - h / 2f - 2, 1.2f, h / 2f - 5f, 'N');
+                canvas.Dot(tx, baseY, 'x');
+            }
+            x += 30 + group * 6;
         }
     }
 

@@ -60,15 +60,16 @@ public static class ForegroundPictures
             if (tip < 0.12f) canvas[x, Line - 2] = g.Tip;
             if (tip < 0.03f) canvas[x, Line - 3] = g.Tip;
         }
-        Stones(canvas, g, Line + 12, Line + soilDepth - 4, 0.010f);
-        Stones(canvas, g, Line + soilDepth + 14, Height - 4, 0.006f);
+        Stones(canvas, g, Line + 12, Line + soilDepth - 4, 0.0022f, 'g', 's');
+        // Deep down the stones are fewer and lie in the dark.
+        Stones(canvas, g, Line + soilDepth + 14, Height - 4, 0.0007f, 'd', 'g');
         Roots(canvas, g);
         if (puddles) Puddles(canvas, g);
         return new ArtPicture(name, canvas.ToRows(), Pivot);
     }
 
     /// <summary>Pebbles and stones in the soil: grey, lit on top, with a dark lower edge.</summary>
-    private static void Stones(PixelCanvas canvas, Ground g, int top, int bottom, float density)
+    private static void Stones(PixelCanvas canvas, Ground g, int top, int bottom, float density, char body, char light)
     {
         for (var y = top; y < bottom; y++)
         for (var x = 2; x < Width - 2; x++)
@@ -76,9 +77,9 @@ public static class ForegroundPictures
             if (SceneryBrush.Random01(x, y, g.Seed + 4) > density) continue;
             var rx = 1.5f + 3f * SceneryBrush.Random01(x, y, g.Seed + 5);
             var ry = rx * 0.6f;
-            canvas.Ellipse(x, y + 1, rx + 0.6f, ry + 0.6f, 'd');
-            canvas.Ellipse(x, y, rx, ry, 'g');
-            canvas.Ellipse(x - rx * 0.3f, y - ry * 0.4f, rx * 0.5f, ry * 0.4f, 's');
+            canvas.Ellipse(x, y + 1, rx + 0.6f, ry + 0.6f, body == 'g' ? 'd' : 'k');
+            canvas.Ellipse(x, y, rx, ry, body);
+            canvas.Ellipse(x - rx * 0.3f, y - ry * 0.4f, rx * 0.5f, ry * 0.4f, light);
         }
     }
 

@@ -97,12 +97,12 @@ public static class SceneryBrush
     }
 
     /// <summary>A puffy cloud with a flat base on row <paramref name="baseRow"/>: round tops lit from above, a shaded underside.</summary>
-    public static void Cloud(PixelCanvas canvas, float cx, int baseRow, float width, int seed, char light, char body, char shade)
+    public static void Cloud(PixelCanvas canvas, float cx, int baseRow, float width, int seed, char light, char body, char shade, float flatness = 1f)
     {
         var half = width / 2f;
         var cloud = new PixelCanvas((int)width + 8, (int)(width * 0.6f) + 8);
         float ox = cloud.Width / 2f, oy = cloud.Height - 4;
-        var puffs = 3 + (int)(Random01(seed, 1, 7) * 3);
+        var puffs = 3 + (int)(Random01(seed, 1, 7) * 3) + (int)(width / 60f);
         for (var layer = 0; layer < 3; layer++)
         {
             var colour = layer == 0 ? shade : layer == 1 ? body : light;
@@ -114,7 +114,7 @@ public static class SceneryBrush
                 // Puffs grow toward the middle.
                 var r = half * (0.32f + 0.28f * (1f - MathF.Abs(t - 0.5f) * 2f)) * (0.8f + 0.4f * Random01(seed, i, 3));
                 var shrink = layer == 2 ? 0.7f : layer == 1 ? 0.9f : 1f;
-                cloud.Ellipse(ox + dx - (layer == 2 ? 1f : 0f), oy - r * 0.55f - lift, r * shrink, r * 0.75f * shrink, colour);
+                cloud.Ellipse(ox + dx - (layer == 2 ? 1f : 0f), oy - r * 0.55f * flatness - lift, r * shrink, r * 0.75f * shrink * flatness, colour);
             }
             cloud.Ellipse(ox, oy - 1f - lift * 0.5f, half - layer * 2f, 3f, colour);
         }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Game.Background;
+using Game.Pooling;
 using Swordwake.Tests.Platform.Core;
 
 namespace Swordwake.Tests.Game.Pooling;
@@ -74,5 +75,37 @@ public class BirdTests
         bird.CreateGlide(new Vector3(0.35f, 0f, 0f), 1f, 0f);
         world.Engine.Run(30);
         Assert.True(bird.gameObject.activeSelf); // still at the normal pace
+    }
+
+    [Fact]
+    public void A_scene_bird_beats_its_wings_four_times_as_fast_once_sped_up()
+    {
+        using var world = new global::Swordwake.Tests.Game.Scene.GameSceneWorld();
+        var bird = GamePools.Instance!.birdPool.GetObject().GetComponent<Bird>()!;
+        var animator = bird.GetComponent<global::Platform.Animation.Animator>()!;
+        var body = bird.GetComponentInChildren<global::Platform.Drawing.SpriteRenderer>()!;
+        bird.InitialPos = new Vector3(-0.35f, 0f, 0f);
+        bird.CreateGlide(new Vector3(0.35f, 0f, 0f), 10f, 0f);
+
+        int Changes(int frames)
+        {
+            var changes = 0;
+            var last = body.sprite;
+            for (var i = 0; i < frames; i++)
+            {
+                world.Step();
+                if (body.sprite != last) changes++;
+                last = body.sprite;
+            }
+            return changes;
+        }
+
+        Assert.Equal(1f, animator.GetFloat("Speed"));
+        var calm = Changes(60);
+        bird.SpeedUp();
+        Assert.Equal(4f, animator.GetFloat("Speed"));
+        var frightened = Changes(60);
+        Assert.InRange(calm, 8, 12);
+        Assert.InRange(frightened, calm * 3, calm * 5);
     }
 }
