@@ -58,7 +58,6 @@ public static class BackgroundPictures
         SceneryBrush.FillBelow(canvas, far, Height - 1, 'H', 'a');
         var mid = SceneryBrush.Ridge(Width, Row(340), 36, 56, 12);
         SceneryBrush.FillBelow(canvas, mid, Height - 1, 'h', 'H');
-        Woods(canvas, mid, 12, 'h', 'e', 'E', 2.5f, 0.35f);
         var near = SceneryBrush.Ridge(Width, Row(348), 14, 36, 13);
         SceneryBrush.FillBelow(canvas, near, Height - 1, 'E', 'l');
         Woods(canvas, near, 13, 'E', 'e', 'l', 5f, 0.18f);
@@ -98,7 +97,7 @@ public static class BackgroundPictures
     private static PixelCanvas Snow()
     {
         var canvas = new PixelCanvas(Width, Height);
-        SceneryBrush.Bands(canvas, [('s', Row(150)), ('w', Height)], 18);
+        SceneryBrush.Bands(canvas, [('s', Row(200)), ('w', Height)], 18);
         var peaks = Peaks(Width, Row(316), 96, 31);
         SceneryBrush.FillBelow(canvas, peaks, Height - 1, 'c', 'z');
         // Snow on the upper slopes of the peaks, dithered down into the bare rock.

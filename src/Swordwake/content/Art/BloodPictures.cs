@@ -43,7 +43,14 @@ public static class BloodPictures
         {
             var t = FrameTimes[frame];
             var canvas = new PixelCanvas(Width, Height);
-            if (frame < 2) canvas.Disc(OriginX, OriginY, 2.5f + frame * 1.5f, 'r').Disc(OriginX - 0.5f, OriginY - 0.5f, 1.5f + frame * 1.5f, 'R');
+            // The burst where the blade goes in: a splash that opens, then breaks into the drops.
+            if (frame < 3)
+            {
+                var r = 3f + frame * 2f;
+                canvas.Ellipse(OriginX - frame, OriginY, r + 1f, r * 0.8f, 'r');
+                canvas.Ellipse(OriginX - frame - 0.5f, OriginY - 0.5f, r, r * 0.7f, 'R');
+                if (frame > 0) canvas.Ellipse(OriginX - frame + 1f, OriginY + 0.5f, r * 0.5f, r * 0.4f, '.');
+            }
             foreach (var (left, up, size) in drops)
             {
                 var x = OriginX - left * t;
@@ -54,6 +61,8 @@ public static class BloodPictures
                     canvas.Dot(x - 1, Ground, 'r').Dot(x, Ground, 'R').Dot(x + 1, Ground, 'R').Dot(x + size, Ground, 'r');
                     continue;
                 }
+                // A short dark trail back along the drop's path.
+                if (size >= 2) canvas.Dot(x + left * 0.025f, y + (up - Gravity * t) * 0.025f, 'r');
                 if (size >= 3) canvas.Disc(x, y, 1.5f, 'R').Dot(x + 1, y + 1, 'r');
                 else if (size == 2) canvas.Dot(x, y, 'R').Dot(x + 1, y, 'R').Dot(x, y + 1, 'r').Dot(x + 1, y + 1, 'r');
                 else canvas.Dot(x, y, 'R');

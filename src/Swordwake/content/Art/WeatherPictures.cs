@@ -17,15 +17,18 @@ public static class WeatherPictures
             .s.
             s..
             """);
-        yield return ArtPicture.Centred("snow1", "z");
+        // Each flake has a grey edge, so it still shows against a white sky.
+        yield return ArtPicture.Centred("snow1", """
+            zs
+            """);
         yield return ArtPicture.Centred("snow2", """
-            wz
             zw
+            ss
             """);
         yield return ArtPicture.Centred("snow3", """
-            .w.
-            wzw
-            .w.
+            .z.
+            zws
+            .s.
             """);
     }
 }
