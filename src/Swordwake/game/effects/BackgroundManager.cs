@@ -96,13 +96,13 @@ public sealed class BackgroundManager : Behaviour
 
     private void SendFlocks(Color tint)
     {
-        activeColor = tint;
         var pools = GamePools.Instance;
         if (pools is null)
         {
             Log.Warning("no pools in the scene: the sky stays without birds");
             return;
         }
+        activeColor = tint;
         birdsSpawner = StartRoutine(pools.SpawnBirds(activeColor));
     }
 
