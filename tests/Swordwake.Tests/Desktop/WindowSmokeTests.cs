@@ -1,5 +1,3 @@
-using System.Diagnostics;
-using System.Text;
 using Swordwake.Tests.Platform.Drawing;
 
 namespace Swordwake.Tests.Desktop;
@@ -18,7 +16,7 @@ public sealed class WindowSmokeTests
         Skip.If(OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
             "no display to open a window on (DISPLAY is not set); run the tests under xvfb-run to include this one");
 
-        var game = Path.Combine(AppContext.BaseDirectory, "Swordwake.Desktop.dll");
+        var game = GameProcess.Executable;
         Assert.True(File.Exists(game), $"the desktop build is copied next to the tests: {game}");
 
         var folder = Directory.CreateTempSubdirectory("swordwake-window-");
