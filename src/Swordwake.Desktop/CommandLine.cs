@@ -17,6 +17,7 @@ public sealed record LaunchOptions
     public int Every { get; init; } = 60;
     public string? RecordAudioPath { get; init; }
     public bool Help { get; init; }
+    public bool AdsFail { get; init; }
 }
 
 /// <summary>Parses the command line; anything unknown or malformed is an error with a message.</summary>
@@ -36,6 +37,7 @@ public static class CommandLine
           --report FILE             write a JSON report of the run to FILE
           --headless --frames N     run without a window or sound card at a fixed 1/60 s step
           --record-audio FILE.wav   (headless) write what the mixer plays to a 16-bit WAV file
+          --ads-fail                every rewarded-ad load fails (to try the game's retries)
           --help                    show this text
         """;
 
@@ -57,6 +59,7 @@ public static class CommandLine
                 case "--headless": o = o with { Headless = true }; break;
                 case "--autoplay": o = o with { Autoplay = true }; break;
                 case "--help" or "-h": o = o with { Help = true }; break;
+                case "--ads-fail": o = o with { AdsFail = true }; break;
                 case "--frames":
                     if (PositiveInt(Value()) is not { } frames) { error = "--frames needs a whole number of frames above 0"; return null; }
                     o = o with { Frames = frames };

@@ -8,11 +8,18 @@ namespace Swordwake.Desktop;
 /// <summary>Sets up one engine with the game's content and runs it in the window or headless.</summary>
 public static class Launcher
 {
+    private const double HeadlessStep = 1.0 / 60.0;
+
     public static int Run(LaunchOptions options)
     {
         if (options.Seed is { } seed) SeedSource.Reset(seed);
         var engine = new Engine(new Logger(Console.Error));
         if (!PrepareFolders(engine, options)) return 1;
+
+        // Headless, the ads' timers follow the frames, so a seeded run is the same every time.
+        var adsTime = options.Headless ? new SteppedTimeProvider() : null;
+        using var ads = new HouseAds(new HouseAdsOptions { FailLoads = options.AdsFail }, engine.Logger, adsTime);
+        engine.Ads = ads;
 
         Content.GameContent.Install(engine);
         var autoplay = options.Autoplay ? Content.GameContent.CreateAutoplayer(engine) : null;
@@ -22,7 +29,7 @@ public static class Launcher
         int code;
         if (options.Headless)
         {
-            (code, stats) = RunHeadless(engine, options, autoplay);
+            (code, stats) = RunHeadless(engine, options, InStepWithAds(autoplay, ads, adsTime!));
         }
         else
         {
@@ -41,9 +48,9 @@ public static class Launcher
         return code;
     }
 
-    private static (int, FrameStats) RunHeadless(Engine engine, LaunchOptions options, Action<Engine>? autoplay)
+    private static (int, FrameStats) RunHeadless(Engine engine, LaunchOptions options, Action<Engine> beforeFrame)
     {
-        var host = new HeadlessHost(engine) { BeforeFrame = autoplay };
+        var host = new HeadlessHost(engine, HeadlessStep) { BeforeFrame = beforeFrame };
         engine.Application.ScreenCapture = new SoftwareScreenCapture(engine);
         WavWriter? wav = null;
         try
@@ -62,6 +69,14 @@ public static class Launcher
             wav?.Dispose();
         }
     }
+
+    /// <summary>Before every frame: the player's input, then the ads' time moves one step and their events land.</summary>
+    private static Action<Engine> InStepWithAds(Action<Engine>? autoplay, HouseAds ads, SteppedTimeProvider adsTime) => engine =>
+    {
+        autoplay?.Invoke(engine);
+        adsTime.Advance(TimeSpan.FromSeconds(HeadlessStep));
+        if (!ads.WaitUntilIdle()) engine.Logger.Write(LogLevel.Warning, "house ads: events still being raised after the wait; the run may not repeat exactly");
+    };
 
     private static bool PrepareFolders(Engine engine, LaunchOptions options)
     {

@@ -1,19 +1,192 @@
+using System.Collections;
+using Game.Managers;
 using Platform.Engine;
+using Platform.Routines;
+using Platform.Services;
 
 namespace Ads;
 
-/// <summary>Loads and shows rewarded ads.</summary>
+/// <summary>
+/// Keeps one rewarded ad loaded (a failed load is tried again after 2, 4, 8 ... 64 s of game time), shows
+/// it on request and grants the reward that was asked for, once. The ad service calls back from threads
+/// of its own: every event is handed to the main thread and handled in Update, in the order it came.
+/// </summary>
 public sealed class AdsManager : Behaviour
 {
     private static AdsManager? instance;
     public static AdsManager? Instance => instance;
 
-    protected override void Awake()
+    /// <summary>Registers the test device with the ad service at start.</summary>
+    public bool testAds;
+
+    /// <summary>The balance when the coin ad was asked for: where the count-up starts.</summary>
+    private int coinsBeforeAd;
+
+    /// <summary>Failed loads since the last one that worked.</summary>
+    private int retryAttempt;
+
+    public const string REWARDED_AD_UNIT_ID = AdsSettings.REWARDED_AD_UNIT_ID;
+
+    private const int LONGEST_RETRY_EXPONENT = 6;
+    private const float COUNT_UP_DELAY = 0.1f;
+    private const float COUNT_UP_STEP = 0.075f;
+
+    private readonly MainThreadQueue mainThread = new();
+    private IRewardedAds? service;
+    private Routine? pendingRetry;
+
+    /// <summary>The reward of the latest request, until it is granted or its ad has gone.</summary>
+    private AdType? requestedReward;
+
+    /// <summary>Between the service's displayed and hidden events.</summary>
+    private bool adOnScreen;
+
+    protected override void Awake() => SingleInstance.Claim(ref instance, this);
+
+    protected override void Start()
     {
-        if (!SingleInstance.Claim(ref instance, this)) return;
+        if (!ReferenceEquals(instance, this)) return;
+        service = Engine.Ads;
+        service.SetSdkKey(AdsSettings.SDK_KEY);
+        // Consent is granted at every start.
+        service.SetHasUserConsent(true);
+        service.Initialize();
+        if (testAds) service.SetTestDeviceAdvertisingIds([AdsSettings.TEST_DEVICE_ADVERTISING_ID]);
+        service.RewardedAdLoaded += OnLoadedEvent;
+        service.RewardedAdLoadFailed += OnLoadFailedEvent;
+        service.RewardedAdDisplayed += OnDisplayedEvent;
+        service.RewardedAdHidden += OnHiddenEvent;
+        service.RewardedAdDisplayFailed += OnDisplayFailedEvent;
+        service.RewardedAdReceivedReward += OnRewardEvent;
+        LoadRewardedAd();
     }
 
-    protected override void OnDestroy() => SingleInstance.Release(ref instance, this);
+    protected override void Update() => mainThread.RunPending();
 
-    public bool IsRewardedAdAvailable() => false;
+    protected override void OnDestroy()
+    {
+        if (service is not null)
+        {
+            service.RewardedAdLoaded -= OnLoadedEvent;
+            service.RewardedAdLoadFailed -= OnLoadFailedEvent;
+            service.RewardedAdDisplayed -= OnDisplayedEvent;
+            service.RewardedAdHidden -= OnHiddenEvent;
+            service.RewardedAdDisplayFailed -= OnDisplayFailedEvent;
+            service.RewardedAdReceivedReward -= OnRewardEvent;
+        }
+        SingleInstance.Release(ref instance, this);
+    }
+
+    /// <summary>Shows the rewarded ad; when the service reports the reward earned, <paramref name="adType"/>'s reward is granted.</summary>
+    public void ShowRewardedAd(AdType adType)
+    {
+        if (adType == AdType.Coins && GameManager.Instance is { } game) game.coinsSystem.TryGetCoins(out coinsBeforeAd);
+        requestedReward = adType;
+        (service ?? Engine.Ads).ShowRewardedAd(REWARDED_AD_UNIT_ID);
+    }
+
+    public bool IsRewardedAdAvailable() => service?.IsRewardedAdReady(REWARDED_AD_UNIT_ID) ?? false;
+
+    private void LoadRewardedAd() => service?.LoadRewardedAd(REWARDED_AD_UNIT_ID);
+
+    // The service's threads: hand over, nothing else. --------------------------------------------------
+
+    private void OnLoadedEvent(string adUnitId, AdInfo info) => HandOver(adUnitId, OnRewardedAdLoaded);
+    private void OnLoadFailedEvent(string adUnitId, AdError error) => HandOver(adUnitId, OnRewardedAdLoadFailed);
+    private void OnDisplayedEvent(string adUnitId, AdInfo info) => HandOver(adUnitId, OnRewardedAdDisplayed);
+    private void OnHiddenEvent(string adUnitId, AdInfo info) => HandOver(adUnitId, OnRewardedAdHidden);
+    private void OnDisplayFailedEvent(string adUnitId, AdError error, AdInfo info) => HandOver(adUnitId, OnRewardedAdDisplayFailed);
+    private void OnRewardEvent(string adUnitId, AdReward reward, AdInfo info) => HandOver(adUnitId, OnRewardedAdReceivedReward);
+
+    private void HandOver(string adUnitId, Action handle)
+    {
+        if (string.Equals(adUnitId, REWARDED_AD_UNIT_ID, StringComparison.Ordinal)) mainThread.Post(handle);
+    }
+
+    // The main thread, in Update. ------------------------------------------------------------------
+
+    private void OnRewardedAdLoaded() => retryAttempt = 0;
+
+    private void OnRewardedAdLoadFailed()
+    {
+        retryAttempt++;
+        // One retry waits at a time; game time, so a paused game holds it.
+        StopRoutine(pendingRetry);
+        pendingRetry = Invoke(LoadRewardedAd, MathF.Pow(2, Math.Min(LONGEST_RETRY_EXPONENT, retryAttempt)));
+    }
+
+    private void OnRewardedAdDisplayed() => adOnScreen = true;
+
+    private void OnRewardedAdHidden()
+    {
+        adOnScreen = false;
+        var unrewarded = requestedReward;
+        // Closed without the reward: nothing is granted, and the request does not carry over.
+        requestedReward = null;
+        LoadRewardedAd();
+        if (unrewarded is { } type) EndedWithoutReward(type);
+    }
+
+    private void OnRewardedAdDisplayFailed()
+    {
+        LoadRewardedAd();
+        // A second show refused while an ad is on the screen: that ad's reward is still to come.
+        if (adOnScreen) return;
+        var failed = requestedReward;
+        requestedReward = null;
+        if (failed is { } type) EndedWithoutReward(type);
+    }
+
+    private void OnRewardedAdReceivedReward()
+    {
+        if (requestedReward is not { } reward)
+        {
+            Log.Info("ads: a reward came with no request waiting; nothing granted");
+            return;
+        }
+        // Once: a repeated reward event finds nothing to grant.
+        requestedReward = null;
+        var game = GameManager.Instance;
+        if (game is null) return;
+        switch (reward)
+        {
+            case AdType.Revive:
+                game.ReviveWithAd();
+                break;
+            case AdType.Coins:
+                game.AddAdRewardedCoin();
+                StartRoutine(ChangeCoinsText());
+                break;
+        }
+    }
+
+    /// <summary>
+    /// A revive ad that ends without its reward: the revive panel has gone and the run cannot go on, so the
+    /// game-over screen comes in, as when the player declines the revive.
+    /// </summary>
+    private static void EndedWithoutReward(AdType type)
+    {
+        if (type != AdType.Revive) return;
+        var game = GameManager.Instance;
+        if (game is null || game.GameStarted || !game.hero.Dead) return;
+        Log.Info("ads: the revive ad ended without its reward; the game-over screen comes in");
+        game.uiManager.gameOverUIManager.SlideIn();
+    }
+
+    /// <summary>The coin displays count from the balance before the ad up to the new one, one coin a step.</summary>
+    private IEnumerator ChangeCoinsText()
+    {
+        yield return new WaitForSeconds(COUNT_UP_DELAY);
+        var coins = GameManager.Instance?.coinsSystem;
+        if (coins is null) yield break;
+        var shown = coinsBeforeAd;
+        while (coins.TryGetCoins(out var balance) && shown <= balance)
+        {
+            coins.onCoinsUpdated?.Invoke(shown);
+            if (!coins.TryGetCoins(out balance)) yield break;
+            // A balance of 0 or less would make the wait endless or negative: count as one coin.
+            yield return new WaitForSeconds(COUNT_UP_STEP / Math.Max(balance, 1) * 0.5f);
+            shown++;
+        }
+    }
 }

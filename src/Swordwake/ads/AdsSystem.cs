@@ -2,9 +2,10 @@ using Platform.Engine;
 
 namespace Ads;
 
-/// <summary>Counts the game overs that could have shown an ad.</summary>
+/// <summary>Counts the game overs that could offer coins for an ad; the count lives only while the app runs.</summary>
 public sealed class AdsSystem : Behaviour
 {
-    public int AdQueue { get; private set; }
+    public int AdQueue { get; set; }
+
     public void AddAdQueue() => AdQueue++;
 }

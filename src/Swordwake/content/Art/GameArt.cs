@@ -53,7 +53,8 @@ public sealed class GameArt
         CoinPictures.All()
             .Concat(HudPictures.All())
             .Concat(PanelPictures.All())
-            .Concat(GroundPictures.All());
+            .Concat(GroundPictures.All())
+            .Concat(AdPictures.All());
 
     private static IEnumerable<ArtPicture> EffectPictures() =>
         BirdPictures.All()

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Content.Scenes;
 using Platform.Engine;
 using Platform.UI;
 
@@ -6,23 +7,27 @@ namespace Content.Autoplay;
 
 /// <summary>
 /// The automatic player's hands between fights: it presses the buttons a player would, through the
-/// pointer, on their screen rectangles — boards first, then the revive offer, then play.
+/// pointer, on their screen rectangles — a house ad's close button (once its countdown is over) and the
+/// boards first, then the revive offer, then play.
 /// </summary>
 public sealed class ScreenPlayer
 {
     /// <summary>Frames to let a screen slide in before the next press.</summary>
     private const int PressInterval = 40;
 
+    private const string AdKey = "ad";
+
     private static readonly string[] Priority =
     {
-        "Close Button", "Revive Button", "No Thanks Button", "Message Button", "Play Button",
+        AdScreenBuilder.CloseButtonName, "Close Button", "Revive Button", "No Thanks Button", "Message Button", "Play Button",
     };
 
     private int wait = PressInterval;
 
     public int Runs { get; private set; }
     public int Revives { get; private set; }
-    public Dictionary<string, int> Presses { get; } = new();
+    /// <summary>Presses by button name; "ad" (house ads closed) is always listed.</summary>
+    public Dictionary<string, int> Presses { get; } = new() { [AdKey] = 0 };
 
     public void Step(Engine engine)
     {
@@ -37,12 +42,15 @@ public sealed class ScreenPlayer
             // Only a press the button itself would receive: nothing may cover it.
             if (!ReferenceEquals(engine.UI.Raycast(centre)?.gameObject, button.gameObject)) continue;
             engine.Input.InjectTap(centre);
-            Presses[name] = Presses.GetValueOrDefault(name) + 1;
+            var key = ReportKey(name);
+            Presses[key] = Presses.GetValueOrDefault(key) + 1;
             if (name == "Play Button") Runs++;
             if (name == "Revive Button") Revives++;
             return;
         }
     }
+
+    private static string ReportKey(string name) => name == AdScreenBuilder.CloseButtonName ? AdKey : name;
 
     private static Button? FindPressable(Engine engine, string name)
     {

@@ -7,8 +7,8 @@ namespace Content.Scenes;
 
 /// <summary>
 /// The UI half of the game scene: one screen-space canvas (270 x 480) with, back to front, the
-/// tutorial overlay, the HUD and pause menu, the main menu, the shop and the game-over screen; and
-/// above it all a canvas of its own for the white and black blinks. Needs the GameManager and the
+/// tutorial overlay, the HUD and pause menu, the main menu, the shop and the game-over screen;
+/// above it a canvas of its own for the white and black blinks, and above all the house ad's. Needs the GameManager and the
 /// AudioManager awake first (the screens take them when they wake).
 /// </summary>
 public static class GameUIBuilder
@@ -29,6 +29,7 @@ public static class GameUIBuilder
         manager.gameOverUIManager = GameOverBuilder.Build(ui, canvas);
         manager.leaderboardBoard = new GameObject(engine, "Leaderboard Board", canvas).AddComponent<LeaderboardBoard>();
         manager.miscUIManager = OverlayBuilder.BuildTransitions(ui);
+        AdScreenBuilder.Build(ui);
         return manager;
     });
 }

@@ -12,6 +12,7 @@ public sealed partial class Engine
     private IPreferences? preferences;
     private ILocalNotifications? notifications;
     private ILeaderboard? leaderboard;
+    private IRewardedAds? ads;
 
     /// <summary>Data folders, quitting, links and screen capture.</summary>
     public Application Application => application ??= new Application(this);
@@ -52,5 +53,12 @@ public sealed partial class Engine
     {
         get => leaderboard ??= new DesktopLeaderboard(Files, () => Application.persistentDataPath, Clock);
         set => leaderboard = value;
+    }
+
+    /// <summary>Rewarded ads, by default the local house ads. Their events come on other threads.</summary>
+    public IRewardedAds Ads
+    {
+        get => ads ??= new HouseAds(logger: Logger);
+        set => ads = value;
     }
 }

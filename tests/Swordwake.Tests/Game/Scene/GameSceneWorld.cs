@@ -40,7 +40,8 @@ internal sealed class GameSceneWorld : IDisposable
     /// <param name="seed">The master seed of every generator in the scene.</param>
     /// <param name="firstGamePlayed">False: a fresh install, whose first run goes through the tutorial.</param>
     /// <param name="prepareData">Runs on the empty data folder before the game starts (to lay down save files).</param>
-    public GameSceneWorld(int seed = 1, bool firstGamePlayed = false, Action<string>? prepareData = null)
+    /// <param name="ads">Makes the rewarded-ad service; by default a scripted one that does nothing unless told.</param>
+    public GameSceneWorld(int seed = 1, bool firstGamePlayed = false, Action<string>? prepareData = null, Func<Engine, IRewardedAds>? ads = null)
     {
         SeedSource.Reset(seed);
         Engine = TestWorld.New();
@@ -56,6 +57,8 @@ internal sealed class GameSceneWorld : IDisposable
         Engine.Preferences = Preferences;
         Engine.Leaderboard = new MemoryLeaderboard(Clock);
         Engine.Notifications = new RecordingLocalNotifications();
+        Ads = ads?.Invoke(Engine) ?? new ScriptedRewardedAds();
+        Engine.Ads = Ads;
 
         try
         {
@@ -73,6 +76,10 @@ internal sealed class GameSceneWorld : IDisposable
     public Engine Engine { get; }
     public ManualClock Clock { get; }
     public MemoryPreferences Preferences { get; }
+    public IRewardedAds Ads { get; }
+
+    /// <summary>Runs before every frame this world steps, as a host's own per-frame work would.</summary>
+    public Action? BeforeStep { get; set; }
 
     public GameManager Game => GameManager.Instance ?? throw new InvalidOperationException("the game scene has no GameManager");
     public Hero Hero => Game.hero;
@@ -127,7 +134,14 @@ internal sealed class GameSceneWorld : IDisposable
 
     // Frames ---------------------------------------------------------------------------------------
 
-    public void Step(int frames = 1) => Engine.Run(frames);
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            BeforeStep?.Invoke();
+            Engine.Run(1);
+        }
+    }
 
     /// <summary>Steps until <paramref name="condition"/> holds (checked before each frame); fails with the description when the budget runs out.</summary>
     public int RunUntil(Func<bool> condition, int maxFrames, string description)
