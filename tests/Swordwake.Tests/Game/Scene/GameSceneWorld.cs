@@ -40,7 +40,8 @@ internal sealed class GameSceneWorld : IDisposable
     /// <param name="seed">The master seed of every generator in the scene.</param>
     /// <param name="firstGamePlayed">False: a fresh install, whose first run goes through the tutorial.</param>
     /// <param name="prepareData">Runs on the empty data folder before the game starts (to lay down save files).</param>
-    public GameSceneWorld(int seed = 1, bool firstGamePlayed = false, Action<string>? prepareData = null)
+    /// <param name="prepareSettings">Runs on the empty preferences store before the game starts (to store settings).</param>
+    public GameSceneWorld(int seed = 1, bool firstGamePlayed = false, Action<string>? prepareData = null, Action<MemoryPreferences>? prepareSettings = null)
     {
         SeedSource.Reset(seed);
         Engine = TestWorld.New();
@@ -53,6 +54,7 @@ internal sealed class GameSceneWorld : IDisposable
         Engine.Clock = Clock;
         Preferences = new MemoryPreferences();
         if (firstGamePlayed) Preferences.SetInt(ConfigManager.HAD_FIRST_GAME_KEY, 1);
+        prepareSettings?.Invoke(Preferences);
         Engine.Preferences = Preferences;
         Engine.Leaderboard = new MemoryLeaderboard(Clock);
         Engine.Notifications = new RecordingLocalNotifications();

@@ -69,9 +69,9 @@ internal static class MainMenuBuilder
         menu.topElements = top;
         menu.topElemsTargetPos = TopHiddenPos;
 
-        var coinIcon = ui.Box(top, "Coin Icon", UIFactory.TopLeft, new Vector2(8f, -8f), new Vector2(12f, 12f)).gameObject;
+        var coinIcon = ui.Box(top, "Coin Icon", UIFactory.TopLeft, new Vector2(8f, -10f), new Vector2(12f, 12f)).gameObject;
         ui.Picture(coinIcon, ui.Sprite("coin-icon"));
-        var coins = ui.Label(top, "Coins", "0", UIFactory.TopLeft, new Vector2(24f, -7f), new Vector2(96f, 14f), 1);
+        var coins = ui.Label(top, "Coins", "0", UIFactory.TopLeft, new Vector2(24f, -8f), new Vector2(110f, 16f), 2);
         coins.alignment = TextAnchor.MiddleLeft;
         coins.color = Palette.ColorOf('w');
         coins.outline = Palette.ColorOf('k');
@@ -83,9 +83,11 @@ internal static class MainMenuBuilder
         message.onClick.AddListener(() => message.gameObject.SetActive(false));
         menu.messageButton = message;
 
-        var title = ui.Box(top, "Title", UIFactory.TopCentre, new Vector2(0f, -44f), Vector2.One).gameObject;
+        var title = ui.Box(top, "Title", UIFactory.TopCentre, new Vector2(0f, -64f), Vector2.One).gameObject;
         var picture = ui.Picture(title, ui.Sprite("title"));
         picture.SetNativeSize();
+        var tagline = ui.Label(top, "Tagline", "Strike left. Strike right. Stay alive.", UIFactory.TopCentre, new Vector2(0f, -122f), new Vector2(240f, 12f), 1);
+        tagline.color = Palette.ColorOf('b');
     }
 
     private static Button BuildBottom(UIFactory ui, MainMenuUIManager menu)
@@ -165,11 +167,11 @@ internal static class MainMenuBuilder
         image.type = ImageType.Sliced;
         image.sliceBorder = PanelPictures.SliceBorder;
 
-        var title = ui.Label(page, "Title", content.Title, UIFactory.TopCentre, new Vector2(0f, -14f), new Vector2(180f, 16f), 2);
+        var title = ui.Label(page, "Title", content.Title, UIFactory.TopCentre, new Vector2(0f, -34f), new Vector2(200f, 16f), 2);
         title.color = Palette.ColorOf('r');
-        var picture = ui.Box(page, "Picture", UIFactory.TopCentre, new Vector2(0f, -40f), new Vector2(196f, 64f));
+        var picture = ui.Box(page, "Picture", UIFactory.TopCentre, new Vector2(0f, -56f), new Vector2(196f, 60f));
         content.DrawPicture(ui, picture);
-        var body = ui.Label(page, "Text", content.Text, UIFactory.TopCentre, new Vector2(0f, -112f), new Vector2(196f, 140f), 1);
+        var body = ui.Label(page, "Text", content.Text, UIFactory.TopCentre, new Vector2(0f, -124f), new Vector2(196f, 130f), 1);
         body.alignment = TextAnchor.UpperCenter;
         body.color = Palette.ColorOf('k');
         var number = ui.Label(page, "Page Number", $"{index + 1}/{count}", UIFactory.BottomCentre, new Vector2(0f, 16f), new Vector2(60f, 12f), 1);
