@@ -1,5 +1,4 @@
 using global::Platform.Input;
-using global::Platform.UI;
 using Swordwake.Tests.Game.Scene;
 using UI.Misc;
 

@@ -1,4 +1,3 @@
-using global::Platform.Engine;
 using global::Platform.UI;
 using Swordwake.Tests.Game.Scene;
 
