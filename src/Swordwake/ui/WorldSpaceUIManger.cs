@@ -10,6 +10,9 @@ public sealed class WorldSpaceUIManger : Behaviour
     public float fadeDuration;
     public Text tutorialText = null!;
 
+    /// <summary>The mask that frames the hero; the shop's way in scales it in.</summary>
+    public HeroMask? heroMask;
+
     public void FadeIn() => tutorialText.TweenFade(1f, fadeDuration).SetEase(Ease.Linear);
 
     /// <summary>Hides the instruction at once, whatever fade is still running.</summary>

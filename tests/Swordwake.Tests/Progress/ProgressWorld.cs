@@ -134,8 +134,12 @@ internal sealed class ProgressWorld : IDisposable
         WelcomeBoard.SetActive(false);
         WelcomeBackBoard = new GameObject(Engine, "Welcome Back Board");
         WelcomeBackBoard.SetActive(false);
-        menu.welcomeBoard = WelcomeBoard;
-        menu.welcomeBackBoard = WelcomeBackBoard;
+        menu.welcomeBoard = WelcomeBoard.AddComponent<RectTransform>();
+        menu.welcomeBackBoard = WelcomeBackBoard.AddComponent<RectTransform>();
+        // The backdrop the boards show over.
+        menu.panel = new GameObject(Engine, "Panel");
+        menu.panel.AddComponent<Image>();
+        menu.panel.SetActive(false);
         UI.mainMenuUIManager = menu;
         var overObject = new GameObject(Engine, "Game Over", UI.transform);
         overObject.SetActive(false);

@@ -54,7 +54,8 @@ public sealed class GameArt
             .Concat(HudPictures.All())
             .Concat(PanelPictures.All())
             .Concat(GroundPictures.All())
-            .Concat(AdPictures.All());
+            .Concat(AdPictures.All())
+            .Concat(MenuPictures.All());
 
     private static IEnumerable<ArtPicture> EffectPictures() =>
         BirdPictures.All()

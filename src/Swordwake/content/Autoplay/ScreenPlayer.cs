@@ -7,60 +7,109 @@ namespace Content.Autoplay;
 
 /// <summary>
 /// The automatic player's hands between fights: it presses the buttons a player would, through the
-/// pointer, on their screen rectangles — a house ad's close button (once its countdown is over) and the
-/// boards first, then the revive offer, then play.
+/// pointer, on their screen rectangles — a house ad's close button (once its countdown is over), help pages
+/// and boards first, then the revive offer, then play.
+/// After every second run it goes back to the menu, and now and then it reads the help or looks at the
+/// best scores there before playing.
 /// </summary>
 public sealed class ScreenPlayer
 {
     /// <summary>Frames to let a screen slide in before the next press.</summary>
     private const int PressInterval = 40;
 
-    private const string AdKey = "ad";
+    // Keys of the visit counts kept beside the presses.
+    public const string MenuVisits = "menu";
+    public const string HelpVisits = "help";
+    public const string WelcomeVisits = "welcome";
+    public const string LeaderboardVisits = "leaderboard";
+    public const string AdsClosed = "ad";
+
+    private const string HelpButton = "Help Button";
+    private const string LeaderboardButton = "Leaderboard Button";
+    private const string MessageButton = "Message Button";
+    private const string GameOverMenuButton = "Menu Button";
 
     private static readonly string[] Priority =
     {
-        AdScreenBuilder.CloseButtonName, "Close Button", "Revive Button", "No Thanks Button", "Message Button", "Play Button",
+        AdScreenBuilder.CloseButtonName, "Next Page Button", "Close Button", "Revive Button", "No Thanks Button", MessageButton, "Play Button",
     };
 
     private int wait = PressInterval;
+    private bool atMenu;
+
+    // What this visit to the menu opens before play: every first of three visits the help, every second the scores.
+    private string? detour;
 
     public int Runs { get; private set; }
     public int Revives { get; private set; }
-    /// <summary>Presses by button name; "ad" (house ads closed) is always listed.</summary>
-    public Dictionary<string, int> Presses { get; } = new() { [AdKey] = 0 };
+    /// <summary>Presses by button name and visits by screen; "ad" (house ads closed) is always listed.</summary>
+    public Dictionary<string, int> Presses { get; } = new() { [AdsClosed] = 0 };
 
     public void Step(Engine engine)
     {
         if (--wait > 0) return;
         wait = PressInterval;
+        WatchMenu(engine);
         foreach (var name in Priority)
         {
-            var button = FindPressable(engine, name);
-            if (button is null) continue;
-            var rect = button.GetComponent<RectTransform>()!.GetScreenRect();
-            var centre = new Vector2(rect.x + rect.width / 2, rect.y + rect.height / 2);
-            // Only a press the button itself would receive: nothing may cover it.
-            if (!ReferenceEquals(engine.UI.Raycast(centre)?.gameObject, button.gameObject)) continue;
-            engine.Input.InjectTap(centre);
-            var key = ReportKey(name);
-            Presses[key] = Presses.GetValueOrDefault(key) + 1;
+            if (name == "Play Button" && detour is { } first && TryPress(engine, first))
+            {
+                Count(first == HelpButton ? HelpVisits : LeaderboardVisits);
+                detour = null;
+                return;
+            }
+            // After every second run, back to the menu rather than straight into the next.
+            if (name == "Play Button" && !atMenu && Runs % 2 == 0 && TryPress(engine, GameOverMenuButton)) return;
+            if (!TryPress(engine, name)) continue;
             if (name == "Play Button") Runs++;
             if (name == "Revive Button") Revives++;
+            if (name == MessageButton) Count(WelcomeVisits);
             return;
         }
     }
 
-    private static string ReportKey(string name) => name == AdScreenBuilder.CloseButtonName ? AdKey : name;
+    /// <summary>The menu is on screen while its help key is, covered by a board or not.</summary>
+    private void WatchMenu(Engine engine)
+    {
+        var now = FindPressable(engine, HelpButton) is not null;
+        if (now && !atMenu)
+        {
+            Count(MenuVisits);
+            detour = (Presses[MenuVisits] % 3) switch { 1 => HelpButton, 2 => LeaderboardButton, _ => null };
+        }
+        if (!now) detour = null;
+        atMenu = now;
+    }
 
-    private static Button? FindPressable(Engine engine, string name)
+    private bool TryPress(Engine engine, string name)
+    {
+        var button = FindPressable(engine, name, uncovered: true);
+        if (button is null) return false;
+        engine.Input.InjectTap(Centre(button));
+        Count(name == AdScreenBuilder.CloseButtonName ? AdsClosed : name);
+        return true;
+    }
+
+    private void Count(string key) => Presses[key] = Presses.GetValueOrDefault(key) + 1;
+
+    /// <summary>The first button of that name on the screen; <paramref name="uncovered"/>: only one a press would reach.</summary>
+    private static Button? FindPressable(Engine engine, string name, bool uncovered = false)
     {
         foreach (var behaviour in engine.Behaviours)
         {
             if (behaviour is not Button button || button.gameObject.name != name) continue;
             if (!button.isActiveAndEnabled || !button.IsInteractable()) continue;
-            if (OnScreen(button.GetComponent<RectTransform>()!.GetScreenRect())) return button;
+            if (!OnScreen(button.GetComponent<RectTransform>()!.GetScreenRect())) continue;
+            if (uncovered && !ReferenceEquals(engine.UI.Raycast(Centre(button))?.gameObject, button.gameObject)) continue;
+            return button;
         }
         return null;
+    }
+
+    private static Vector2 Centre(Button button)
+    {
+        var rect = button.GetComponent<RectTransform>()!.GetScreenRect();
+        return new Vector2(rect.x + rect.width / 2, rect.y + rect.height / 2);
     }
 
     private static bool OnScreen(Rect r) => r.x >= 0 && r.y >= 0 && r.x + r.width <= 270 && r.y + r.height <= 480;

@@ -37,6 +37,8 @@ public static class GameScene
         var hub = new GameObject(engine, "Game Manager");
         var gameManager = hub.AddComponent<GameManager>();
         new GameObject(engine, "Audio Manager").AddComponent<AudioManager>();
+        // The main menu listens to the audio switches before the settings load, so they show from the first frame.
+        var mainMenu = MainMenuBuilder.Claim(engine);
         hub.AddComponent<ConfigManager>();
         hub.AddComponent<GameNotificationsManager>();
 
@@ -55,7 +57,7 @@ public static class GameScene
         // After the pools: the background's first choice starts the flocks of birds through them.
         var background = SceneryBuilder.Build(engine, art);
 
-        var uiManager = GameUIBuilder.Build(engine, art);
+        var uiManager = GameUIBuilder.Build(engine, art, mainMenu);
 
         var heroParts = HeroBuilder.Build(engine, art, new Vector3(0, GroundY, 0));
         var hero = heroParts.Hero;

@@ -1,6 +1,7 @@
 using Content.Art;
 using Platform.Engine;
 using Platform.UI;
+using UI.MainMenu;
 using UI.Misc;
 
 namespace Content.Scenes;
@@ -13,7 +14,8 @@ namespace Content.Scenes;
 /// </summary>
 public static class GameUIBuilder
 {
-    public static UIManager Build(Engine engine, GameArt art) => engine.Build(() =>
+    /// <param name="mainMenu">The main menu's component if the scene made it earlier (see <see cref="MainMenuBuilder.Claim"/>).</param>
+    public static UIManager Build(Engine engine, GameArt art, MainMenuUIManager? mainMenu = null) => engine.Build(() =>
     {
         var ui = new UIFactory(engine, art);
         var canvasObject = new GameObject(engine, "Game UI");
@@ -24,10 +26,11 @@ public static class GameUIBuilder
 
         manager.worldSpaceUIManger = OverlayBuilder.BuildWorldSpace(ui, canvas);
         manager.inGameUIManger = HudBuilder.Build(ui, canvas);
-        manager.mainMenuUIManager = MenuBuilder.BuildMainMenu(ui, canvas);
+        manager.mainMenuUIManager = MainMenuBuilder.Build(ui, canvas, mainMenu, out var leaderboardButton);
         manager.shopUIManger = MenuBuilder.BuildShop(ui, canvas);
         manager.gameOverUIManager = GameOverBuilder.Build(ui, canvas);
-        manager.leaderboardBoard = new GameObject(engine, "Leaderboard Board", canvas).AddComponent<LeaderboardBoard>();
+        manager.leaderboardBoard = LeaderboardBoardBuilder.Build(ui, canvas);
+        leaderboardButton.onClick.AddListener(manager.leaderboardBoard.Show);
         manager.miscUIManager = OverlayBuilder.BuildTransitions(ui);
         AdScreenBuilder.Build(ui);
         return manager;

@@ -23,9 +23,12 @@ public sealed class AutoplayTests
         var added = 0;
         var spent = 0;
         var changes = new List<int>();
-        coins.Subscribe(newBalance =>
+        // The file, not the event's number: the menu's coin count-up raises the numbers in between.
+        coins.Subscribe(_ =>
         {
+            var newBalance = coins.Coins;
             var change = newBalance - balance;
+            if (change == 0) return;
             changes.Add(change);
             if (change > 0) added += change;
             else spent -= change;

@@ -41,7 +41,9 @@ internal sealed class GameSceneWorld : IDisposable
     /// <param name="firstGamePlayed">False: a fresh install, whose first run goes through the tutorial.</param>
     /// <param name="prepareData">Runs on the empty data folder before the game starts (to lay down save files).</param>
     /// <param name="ads">Makes the rewarded-ad service; by default a scripted one that does nothing unless told.</param>
-    public GameSceneWorld(int seed = 1, bool firstGamePlayed = false, Action<string>? prepareData = null, Func<Engine, IRewardedAds>? ads = null)
+    /// <param name="prepareSettings">Runs on the empty preferences store before the game starts (to store settings).</param>
+    public GameSceneWorld(int seed = 1, bool firstGamePlayed = false, Action<string>? prepareData = null,
+        Func<Engine, IRewardedAds>? ads = null, Action<MemoryPreferences>? prepareSettings = null)
     {
         SeedSource.Reset(seed);
         Engine = TestWorld.New();
@@ -54,6 +56,7 @@ internal sealed class GameSceneWorld : IDisposable
         Engine.Clock = Clock;
         Preferences = new MemoryPreferences();
         if (firstGamePlayed) Preferences.SetInt(ConfigManager.HAD_FIRST_GAME_KEY, 1);
+        prepareSettings?.Invoke(Preferences);
         Engine.Preferences = Preferences;
         Engine.Leaderboard = new MemoryLeaderboard(Clock);
         Engine.Notifications = new RecordingLocalNotifications();
