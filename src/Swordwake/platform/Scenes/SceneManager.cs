@@ -10,6 +10,7 @@ public sealed class SceneManager
 {
     private readonly Engine.Engine engine;
     private readonly Dictionary<string, SceneDefinition> definitions = new();
+    private readonly List<SceneDefinition> buildOrder = new();
     private readonly HashSet<GameObject> persistent = new();
     private SceneLoadOperation? pending;
     private SceneDefinition? pendingImmediate;
@@ -24,7 +25,25 @@ public sealed class SceneManager
 
     public event Action<Scene>? sceneLoaded;
 
-    public void Register(SceneDefinition definition) => definitions[definition.Name] = definition;
+    /// <summary>Adds a scene; its build index is its place in the order of registration (a name registered again keeps its place).</summary>
+    public void Register(SceneDefinition definition)
+    {
+        var index = buildOrder.FindIndex(d => d.Name == definition.Name);
+        if (index >= 0) buildOrder[index] = definition;
+        else buildOrder.Add(definition);
+        definitions[definition.Name] = definition;
+    }
+
+    /// <summary>How many scenes are registered: build indices run from 0 to one less.</summary>
+    public int sceneCountInBuildSettings => buildOrder.Count;
+
+    /// <summary>Starts a background load of the scene registered at <paramref name="sceneBuildIndex"/>.</summary>
+    public SceneLoadOperation LoadSceneAsync(int sceneBuildIndex)
+    {
+        if (sceneBuildIndex < 0 || sceneBuildIndex >= buildOrder.Count)
+            throw new ArgumentOutOfRangeException(nameof(sceneBuildIndex), sceneBuildIndex, $"{buildOrder.Count} scenes are registered");
+        return LoadSceneAsync(buildOrder[sceneBuildIndex].Name);
+    }
 
     /// <summary>Replaces the current scene at the end of this frame (or now, before the first frame).</summary>
     public void LoadScene(string name)

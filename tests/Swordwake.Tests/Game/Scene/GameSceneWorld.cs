@@ -40,7 +40,7 @@ internal sealed class GameSceneWorld : IDisposable
     /// <param name="seed">The master seed of every generator in the scene.</param>
     /// <param name="firstGamePlayed">False: a fresh install, whose first run goes through the tutorial.</param>
     /// <param name="prepareData">Runs on the empty data folder before the game starts (to lay down save files).</param>
-    public GameSceneWorld(int seed = 1, bool firstGamePlayed = false, Action<string>? prepareData = null)
+    public GameSceneWorld(int seed = 1, bool firstGamePlayed = true, Action<string>? prepareData = null)
     {
         SeedSource.Reset(seed);
         Engine = TestWorld.New();
@@ -60,7 +60,7 @@ internal sealed class GameSceneWorld : IDisposable
         try
         {
             prepareData?.Invoke(data.Path);
-            GameContent.Install(Engine);
+            GameContent.Install(Engine, GameScene.Name);
             Step();
         }
         catch
