@@ -40,7 +40,8 @@ internal sealed class GameSceneWorld : IDisposable
     /// <param name="seed">The master seed of every generator in the scene.</param>
     /// <param name="firstGamePlayed">False: a fresh install, whose first run goes through the tutorial.</param>
     /// <param name="prepareData">Runs on the empty data folder before the game starts (to lay down save files).</param>
-    public GameSceneWorld(int seed = 1, bool firstGamePlayed = true, Action<string>? prepareData = null)
+    /// <param name="preferences">The preferences store, when it must outlive this world (a restart of the app).</param>
+    public GameSceneWorld(int seed = 1, bool firstGamePlayed = true, Action<string>? prepareData = null, MemoryPreferences? preferences = null)
     {
         SeedSource.Reset(seed);
         Engine = TestWorld.New();
@@ -51,7 +52,7 @@ internal sealed class GameSceneWorld : IDisposable
         Engine.Application.UrlOpener = new RecordingUrlOpener();
         Clock = new ManualClock(new DateTime(2025, 3, 10, 10, 0, 0));
         Engine.Clock = Clock;
-        Preferences = new MemoryPreferences();
+        Preferences = preferences ?? new MemoryPreferences();
         if (firstGamePlayed) Preferences.SetInt(ConfigManager.HAD_FIRST_GAME_KEY, 1);
         Engine.Preferences = Preferences;
         Engine.Leaderboard = new MemoryLeaderboard(Clock);
