@@ -10,8 +10,21 @@ namespace Utils.ScreenUtils;
 /// </summary>
 public sealed class CutoutWindow : Behaviour
 {
-    public CutoutMask? cutout;
+    private CutoutMask? cutoutMask;
     public Vector2 size;
+
+    /// <summary>The dimming image this window is cut into; the window joins it while active.</summary>
+    public CutoutMask? cutout
+    {
+        get => cutoutMask;
+        set
+        {
+            if (ReferenceEquals(cutoutMask, value)) return;
+            cutoutMask?.RemoveWindow(this);
+            cutoutMask = value;
+            if (isActiveAndEnabled) value?.AddWindow(this);
+        }
+    }
 
     protected override void OnEnable() => cutout?.AddWindow(this);
     protected override void OnDisable() => cutout?.RemoveWindow(this);

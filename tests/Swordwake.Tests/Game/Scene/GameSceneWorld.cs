@@ -41,7 +41,9 @@ internal sealed class GameSceneWorld : IDisposable
     /// <param name="firstGamePlayed">False: a fresh install, whose first run goes through the tutorial.</param>
     /// <param name="prepareData">Runs on the empty data folder before the game starts (to lay down save files).</param>
     /// <param name="preferences">The preferences store, when it must outlive this world (a restart of the app).</param>
-    public GameSceneWorld(int seed = 1, bool firstGamePlayed = true, Action<string>? prepareData = null, MemoryPreferences? preferences = null)
+    /// <param name="firstScene">The scene the app opens with: the game scene itself, or the loading scene as the executable does.</param>
+    public GameSceneWorld(int seed = 1, bool firstGamePlayed = true, Action<string>? prepareData = null, MemoryPreferences? preferences = null,
+        string firstScene = GameScene.Name)
     {
         SeedSource.Reset(seed);
         Engine = TestWorld.New();
@@ -61,7 +63,7 @@ internal sealed class GameSceneWorld : IDisposable
         try
         {
             prepareData?.Invoke(data.Path);
-            GameContent.Install(Engine, GameScene.Name);
+            GameContent.Install(Engine, firstScene);
             Step();
         }
         catch
