@@ -5,13 +5,13 @@ namespace Content.Animations;
 
 /// <summary>
 /// The hero of the loading scene: it waits at ease, then plays "Loading" once (kneel, rise, draw, raise the
-/// sword to the sky and cut the air) and tells the loader at the very end; then it stands ready.
+/// sword to the sky, cut the air and put the sword away) and tells the loader at the very end; then it waits
+/// at ease again, exactly as the main menu shows it, so the game scene takes over without a jump.
 /// </summary>
 public static class LoadingAnimations
 {
     public const string Waiting = "Waiting";
     public const string Loading = "Loading";
-    public const string Ready = "Ready";
 
     /// <summary>The call at the end of "Loading" that lets the game scene in.</summary>
     public const string LoadFinishedCall = "Load";
@@ -20,7 +20,7 @@ public static class LoadingAnimations
         new ClipPlan(Loading, loop: false,
                 ("stand", 0.35f), ("stand-breathe", 0.3f), ("kneel", 0.3f), ("crouch", 0.15f), ("draw", 0.15f),
                 ("ready", 0.25f), ("raise", 0.2f), ("raise-charged", 0.1f), ("raise", 0.1f), ("raise-charged", 0.2f),
-                ("wind-up", 0.08f), ("strike", 0.1f), ("follow-through", 0.15f), ("ready", 0.2f))
+                ("wind-up", 0.08f), ("strike", 0.1f), ("follow-through", 0.15f), ("ready", 0.2f), ("draw", 0.12f), ("stand", 0.2f))
             .CallAtEnd(LoadFinishedCall);
 
     /// <summary>The controller for a hero whose body renderer is at <paramref name="bodyPath"/>.</summary>
@@ -30,9 +30,8 @@ public static class LoadingAnimations
         var controller = new AnimatorController("Loading Hero");
         var waiting = controller.AddState(Waiting, new ClipPlan(Waiting, loop: true, ("stand", 0.6f), ("stand-breathe", 0.6f)).Build(bodyPath, skin.Picture));
         var loading = controller.AddState(Loading, LoadingPlan().Build(bodyPath, skin.Picture));
-        var ready = controller.AddState(Ready, new ClipPlan(Ready, loop: true, ("ready", 0.4f), ("ready-breathe", 0.4f)).Build(bodyPath, skin.Picture));
         controller.defaultState = waiting;
-        loading.AddExitTransition(ready);
+        loading.AddExitTransition(waiting);
         return controller;
     }
 }

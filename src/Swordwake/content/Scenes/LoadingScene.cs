@@ -88,7 +88,7 @@ public static class LoadingScene
         hero.transform.position = new Vector3(0f, GroundY, 0f);
         var body = new GameObject(engine, BodyPath, hero.transform).AddComponent<SpriteRenderer>();
         body.sprite = art.Sprite("hero");
-        body.flipX = true; // facing right, towards the title's reader
+        // Facing left, as the hero stands in the main menu.
         body.sortingOrder = 20;
         var animator = hero.AddComponent<Animator>();
         animator.runtimeAnimatorController = LoadingAnimations.Create(art, BodyPath);

@@ -20,6 +20,12 @@ public sealed class SceneManager
     public Scene? ActiveScene { get; private set; }
     internal Scene? SceneBeingBuilt { get; private set; }
 
+    /// <summary>
+    /// When set (headless runs), a background load waits for its preparation in the frame it was started
+    /// instead of climbing frame by frame: a run then takes the same frames whatever the machine's speed.
+    /// </summary>
+    public bool waitForPreparation { get; set; }
+
     /// <summary>True while a background load has not been activated yet.</summary>
     public bool IsLoading => pending is not null;
 
@@ -88,6 +94,8 @@ public sealed class SceneManager
             Activate(def);
         }
         if (pending is not { } op) return;
+        if (waitForPreparation && op.Preparation is { IsCompleted: false } running)
+            ((IAsyncResult)running).AsyncWaitHandle.WaitOne();
         if (op.Preparation is { IsCompleted: false })
         {
             op.progress = Math.Min(op.progress + 0.05f, 0.85f);

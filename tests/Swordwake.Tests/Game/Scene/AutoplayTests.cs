@@ -66,6 +66,8 @@ public sealed class AutoplayTests
     public void On_a_fresh_install_the_automatic_player_goes_from_the_loading_scene_through_the_privacy_board_and_the_tutorial_into_the_fights()
     {
         using var world = new GameSceneWorld(firstGamePlayed: false, firstScene: LoadingScene.Name);
+        // As in a headless run: the pictures and sounds made on a worker are waited for, not raced by frames.
+        world.Engine.Scenes.waitForPreparation = true;
         var player = new GameAutoplayer();
         var seen = new List<string>();
         void See(string screen)
@@ -83,8 +85,6 @@ public sealed class AutoplayTests
             {
                 var board = world.Engine.FindObjectOfType<PrivacyPolicyManager>()!;
                 See(board.BoardShown ? "privacy" : "loading");
-                // The pictures and sounds are made on a worker: frames alone cannot hurry it.
-                if (loader.FinishedHeroAnim && !board.BoardShown) loader.LoadingOperation?.Preparation?.Wait(TimeSpan.FromMinutes(2));
                 continue;
             }
             var game = world.Game;

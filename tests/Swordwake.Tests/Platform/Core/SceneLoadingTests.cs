@@ -64,4 +64,21 @@ public class SceneLoadingTests
         Assert.Equal(2, engine.Scenes.sceneCountInBuildSettings);
         Assert.Throws<ArgumentOutOfRangeException>(() => engine.Scenes.LoadSceneAsync(2));
     }
+
+    [Fact]
+    public void Waiting_for_preparations_a_background_load_reaches_its_holding_point_in_its_first_frame()
+    {
+        var engine = TestWorld.New();
+        engine.Scenes.waitForPreparation = true;
+        engine.Scenes.Register(new SceneDefinition("slow", e => new GameObject(e, "slow"), _ => Task.Delay(50)));
+
+        var op = engine.Scenes.LoadSceneAsync("slow");
+        op.allowSceneActivation = false;
+        engine.Run(1);
+
+        Assert.Equal(0.9f, op.progress);
+        op.allowSceneActivation = true;
+        engine.Run(1);
+        Assert.True(op.isDone);
+    }
 }
