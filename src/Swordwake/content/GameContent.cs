@@ -5,7 +5,6 @@ using Game.Managers;
 using Game.Pooling;
 using Platform.Engine;
 using Platform.Hosting;
-using Platform.Scenes;
 
 namespace Content;
 

@@ -2,8 +2,8 @@ using System.Numerics;
 using Content.Animations;
 using Content.Art;
 using Game.Tutorials;
-using Platform.Drawing;
 using Platform.Animation;
+using Platform.Drawing;
 using Platform.Engine;
 using Platform.UI;
 using UI.Misc;
@@ -20,6 +20,21 @@ internal static class OverlayBuilder
     public const float BlackFadeDuration = 0.25f;
     public const float BlackBlinkDuration = 0.2f;
     public const float TutorialFadeDuration = 0.4f;
+
+    /// <summary>The hero's frame on the screen (pixels): around the hero standing at the centre of the ground line.</summary>
+    public static readonly Vector2 HeroFrameCentre = new(0f, 164f);
+    public static readonly Vector2 HeroFrameSize = new(120f, 80f);
+
+    /// <summary>At this scale the frame is larger than the screen: nothing is dimmed.</summary>
+    public const float HeroMaskOpenScale = 9f;
+    public const float HeroMaskSlideDuration = 0.5f;
+    public const float ShadeAlpha = 0.65f;
+
+    /// <summary>The window that follows a tutorial knight, in world units, reaching a little below its feet.</summary>
+    public static readonly Vector2 EnemyWindowSize = new(0.17f, 0.22f);
+    public const float EnemyWindowBelowFeet = 0.02f;
+
+    public static readonly Vector2 HandPosition = new(0f, 78f);
 
     public static WorldSpaceUIManger BuildWorldSpace(UIFactory ui, Transform canvas)
     {
@@ -57,21 +72,6 @@ internal static class OverlayBuilder
         });
         return overlay;
     }
-
-    /// <summary>The hero's frame on the screen (pixels): around the hero standing at the centre of the ground line.</summary>
-    public static readonly Vector2 HeroFrameCentre = new(0f, 164f);
-    public static readonly Vector2 HeroFrameSize = new(120f, 80f);
-
-    /// <summary>At this scale the frame is larger than the screen: nothing is dimmed.</summary>
-    public const float HeroMaskOpenScale = 9f;
-    public const float HeroMaskSlideDuration = 0.5f;
-    public const float ShadeAlpha = 0.65f;
-
-    /// <summary>The window that follows a tutorial knight, in world units, reaching a little below its feet.</summary>
-    public static readonly Vector2 EnemyWindowSize = new(0.17f, 0.22f);
-    public const float EnemyWindowBelowFeet = 0.02f;
-
-    public static readonly Vector2 HandPosition = new(0f, 78f);
 
     private static Text Instruction(UIFactory ui, GameObject root, string name, string content)
     {
