@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Content;
 using Game.Managers;
+using Game.Systems;
 using Platform.Engine;
 using Platform.Services;
 
@@ -30,7 +31,9 @@ public class FightFrameBenchmark
         engine.Application.temporaryCachePath = Path.Combine(folder, "cache");
         Directory.CreateDirectory(engine.Application.persistentDataPath);
         engine.Files = new DesktopFileSystem { FlushToDisk = false };
-        GameContent.Install(engine);
+        // Straight into the game scene, the tutorial already played: the frames measured are fights.
+        engine.Preferences.SetInt(ConfigManager.HAD_FIRST_GAME_KEY, 1);
+        GameContent.Install(engine, Content.Scenes.GameScene.Name);
         player = GameContent.CreateAutoplayer(engine);
         // Into the first fight, past the menu and the entry animation.
         for (var i = 0; i < 600; i++) Frame();

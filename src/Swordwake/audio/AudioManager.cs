@@ -34,6 +34,7 @@ public sealed class AudioManager : Behaviour
     public void StopGameMusic() { }
     public void PlayGameOver() => PlaySound("Game Over", 0.45f, 1f, false);
     public void EntrySoundEffects() { }
+    public System.Collections.IEnumerator EntrySoundEffect() { yield break; }
     public void PlayEnemyHit(int sound, float pitch) { }
     public void SetMusicVolume(float volume) { }
 

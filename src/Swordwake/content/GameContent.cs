@@ -5,7 +5,6 @@ using Game.Managers;
 using Game.Pooling;
 using Platform.Engine;
 using Platform.Hosting;
-using Platform.Scenes;
 
 namespace Content;
 
@@ -14,11 +13,17 @@ public static class GameContent
 {
     private static readonly ConditionalWeakTable<Engine, GameAutoplayer> Autoplayers = new();
 
-    public static void Install(Engine engine)
+    /// <summary>Installs everything and opens the loading scene, which brings in the game scene.</summary>
+    public static void Install(Engine engine) => Install(engine, LoadingScene.Name);
+
+    /// <summary>Installs everything and opens <paramref name="firstScene"/> (tests open the game scene at once).</summary>
+    public static void Install(Engine engine, string firstScene)
     {
         engine.UI.DefaultFont = Fonts.PixelFont.Create();
-        engine.Scenes.Register(new SceneDefinition(GameScene.Name, GameScene.Build));
-        engine.Scenes.LoadScene(GameScene.Name);
+        // The order of registration is the build order: the loading scene is 0, the game scene 1.
+        engine.Scenes.Register(LoadingScene.Definition());
+        engine.Scenes.Register(GameSceneDefinition.Create());
+        engine.Scenes.LoadScene(firstScene);
     }
 
     /// <summary>The automatic player: it fights and presses the screens' buttons through the real input path.</summary>

@@ -20,13 +20,13 @@ public sealed class HeadlessAdsTests
 
     [Theory]
     [InlineData(false, 0)]
-    [InlineData(true, 1)] // in 150 frames: the first load fails at 1.5 s; its retry waits 2 s
+    [InlineData(true, 1)] // in 300 frames (the loading scene and the privacy board come first): the first load fails 1.5 s into the game scene; its retry waits 2 s
     public void Ads_fail_makes_every_load_fail_on_the_frames_it_falls_on(bool adsFail, int failures)
     {
         using var folder = new TempFolder();
         var args = new List<string>
         {
-            "--headless", "--frames", "150", "--autoplay", "--seed", "3",
+            "--headless", "--frames", "300", "--autoplay", "--seed", "3",
             "--data-dir", folder.File("data"), "--cache-dir", folder.File("cache"), "--report", folder.File("report.json"),
         };
         if (adsFail) args.Add("--ads-fail");

@@ -32,6 +32,19 @@ public sealed class GameArt
         return new GameArt(sprites);
     }
 
+    /// <summary>
+    /// The few pictures the loading scene shows (the hero, the ground, the boards), quick to make, drawn at
+    /// <paramref name="pixelsPerUnit"/> so that one art pixel stays one screen pixel under that scene's camera.
+    /// </summary>
+    public static GameArt BuildLoading(float pixelsPerUnit)
+    {
+        var sprites = new Dictionary<string, Sprite>(StringComparer.Ordinal);
+        Pack("loading-characters", HeroKnightPictures.All(), 512, sprites, pixelsPerUnit);
+        Pack("loading-interface", PanelPictures.All().Concat(GroundPictures.All()).Concat(HudPictures.All()), 256, sprites, pixelsPerUnit);
+        AddFirstFrameNames(sprites);
+        return new GameArt(sprites);
+    }
+
     public Sprite Sprite(string name) =>
         sprites.TryGetValue(name, out var sprite) ? sprite : throw new KeyNotFoundException($"no sprite named '{name}'");
 
@@ -55,7 +68,8 @@ public sealed class GameArt
             .Concat(PanelPictures.All())
             .Concat(GroundPictures.All())
             .Concat(AdPictures.All())
-            .Concat(MenuPictures.All());
+            .Concat(MenuPictures.All())
+            .Concat(TutorialHandPictures.All());
 
     private static IEnumerable<ArtPicture> EffectPictures() =>
         BirdPictures.All()
@@ -92,14 +106,15 @@ public sealed class GameArt
             if (sprites.TryGetValue(frame, out var sprite)) sprites[alias] = sprite;
     }
 
-    private static void Pack(string atlasName, IEnumerable<ArtPicture> pictures, int atlasWidth, Dictionary<string, Sprite> into)
+    private static void Pack(string atlasName, IEnumerable<ArtPicture> pictures, int atlasWidth, Dictionary<string, Sprite> into,
+        float pixelsPerUnit = PixelsPerUnit)
     {
         var atlas = new AtlasBuilder(atlasName);
         var any = false;
         foreach (var picture in pictures)
         {
             var (w, h, pixels) = PixelPicture.Parse(picture.Name, picture.Rows);
-            atlas.Add(picture.Name, w, h, pixels, picture.Pivot, PixelsPerUnit);
+            atlas.Add(picture.Name, w, h, pixels, picture.Pivot, pixelsPerUnit);
             any = true;
         }
         if (!any) return;

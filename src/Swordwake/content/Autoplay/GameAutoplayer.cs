@@ -18,8 +18,14 @@ public sealed class GameAutoplayer
 
     public void BeforeFrame(Engine engine)
     {
+        Screens.Watch(engine);
         var game = GameManager.Instance;
-        if (game is null) return;
+        if (game is null)
+        {
+            // The loading scene: only its privacy board wants a press.
+            Screens.Step(engine);
+            return;
+        }
         watch ??= new ScoreSystemWatch(this, game);
         if (game.GameStarted && !game.GamePaused) Fight.Step(engine, game);
         else if (!game.GameStarted) Screens.Step(engine);

@@ -1,14 +1,18 @@
 using System.Numerics;
 using Content.Scenes;
+using Game.Managers;
 using Platform.Engine;
+using Platform.Scenes;
 using Platform.UI;
+using UI.Loading;
 
 namespace Content.Autoplay;
 
 /// <summary>
 /// The automatic player's hands between fights: it presses the buttons a player would, through the
-/// pointer, on their screen rectangles — a house ad's close button (once its countdown is over), help pages
-/// and boards first, then the revive offer, then play.
+/// pointer, on their screen rectangles — a house ad's close button (once its countdown is over), the privacy
+/// board's accept, help pages and boards first, then the revive offer, then play. It also counts the screens
+/// it has seen: the loading scene, the privacy board and the tutorial.
 /// After every second run it goes back to the menu, and now and then it reads the help or looks at the
 /// best scores there before playing.
 /// </summary>
@@ -31,10 +35,14 @@ public sealed class ScreenPlayer
 
     private static readonly string[] Priority =
     {
-        AdScreenBuilder.CloseButtonName, "Next Page Button", "Close Button", "Revive Button", "No Thanks Button", MessageButton, "Play Button",
+        AdScreenBuilder.CloseButtonName, "Accept Button", "Next Page Button", "Close Button", "Revive Button", "No Thanks Button", MessageButton, "Play Button",
     };
 
     private int wait = PressInterval;
+    private Scene? lastScene;
+    private PrivacyPolicyManager? privacyBoard;
+    private bool privacyShown;
+    private bool tutorialShown;
     private bool atMenu;
 
     // What this visit to the menu opens before play: every first of three visits the help, every second the scores.
@@ -66,6 +74,27 @@ public sealed class ScreenPlayer
             if (name == MessageButton) Count(WelcomeVisits);
             return;
         }
+    }
+
+    /// <summary>Counts, under "loading", "privacy" and "tutorial", each time one of them comes on screen.</summary>
+    public void Watch(Engine engine)
+    {
+        var scene = engine.Scenes.ActiveScene;
+        if (!ReferenceEquals(scene, lastScene))
+        {
+            lastScene = scene;
+            privacyShown = false;
+            privacyBoard = scene?.name == LoadingScene.Name ? engine.FindObjectOfType<PrivacyPolicyManager>() : null;
+            if (scene?.name == LoadingScene.Name) Count("loading");
+        }
+        if (privacyBoard is { IsDestroyed: false } board) privacyShown = Rising(privacyShown, board.BoardShown, "privacy");
+        if (GameManager.Instance is { } game) tutorialShown = Rising(tutorialShown, game.TutorialInProgress, "tutorial");
+    }
+
+    private bool Rising(bool was, bool now, string screen)
+    {
+        if (now && !was) Count(screen);
+        return now;
     }
 
     /// <summary>The menu is on screen while its help key is, covered by a board or not.</summary>

@@ -3,6 +3,7 @@ using Content.Animations;
 using Content.Art;
 using Game.Enemies;
 using Game.Managers;
+using Game.Tutorials;
 using Platform.Animation;
 using Platform.Audio;
 using Platform.Drawing;
@@ -44,11 +45,17 @@ public static class EnemyTemplates
     public static readonly Vector3 NinjaLanding = new(0.30f, GroundY, 0f);
     public const float NinjaRunDuration = 0.7f;
 
-    public static Template Create(GameArt art, WaveManager.EnemyType kind)
+    public static Template Create(GameArt art, WaveManager.EnemyType kind) => Create(art, kind, SpriteName(kind), root => AddKind(root, kind));
+
+    /// <summary>The tutorial's enemy: a knight in body and timing that waits at its stop instead of attacking.</summary>
+    public static Template CreateTutorialKnight(GameArt art) =>
+        Create(art, WaveManager.EnemyType.Knight, "tutorial-knight", root => Ground(root.AddComponent<EnemyTutorial>(), KnightStop, KnightRunDuration));
+
+    private static Template Create(GameArt art, WaveManager.EnemyType kind, string templateName, Action<GameObject> addKind)
     {
         var sprite = art.Sprite(SpriteName(kind));
         var controller = EnemyAnimations.Create(art, kind, BodyPath);
-        return new Template(SpriteName(kind), engine =>
+        return new Template(templateName, engine =>
         {
             var root = new GameObject(engine, kind.ToString());
             var body = new GameObject(engine, BodyPath, root.transform);
@@ -62,7 +69,7 @@ public static class EnemyTemplates
                 root.AddComponent<AudioSource>();
                 root.AddComponent<AudioSource>();
             }
-            AddKind(root, kind);
+            addKind(root);
             return root;
         });
     }

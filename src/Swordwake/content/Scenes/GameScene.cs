@@ -7,6 +7,7 @@ using Game.Extra_life;
 using Game.Heroes;
 using Game.Managers;
 using Game.Systems;
+using Game.Tutorials;
 using Platform.Animation;
 using Platform.Drawing;
 using Platform.Engine;
@@ -79,6 +80,11 @@ public static class GameScene
         gameManager.adsSystem = adsSystem;
         gameManager.messagesSystem = messages;
         gameManager.revive = revive;
+
+        // The tutorial's knights start where the waves' enemies do.
+        var tutorial = uiManager.worldSpaceUIManger.GetComponent<Tutorial>()!;
+        tutorial.spawnerLeft = waveManager.spawnerLeft;
+        tutorial.spawnerRight = waveManager.spawnerRight;
     }
 
     private static void BuildCamera(Engine engine)

@@ -110,6 +110,14 @@ public sealed class Transform : Component
 
     public int GetSiblingIndex() => parent?.children.IndexOf(this) ?? Engine.RootIndexOf(gameObject);
 
+    /// <summary>Moves this object to place <paramref name="index"/> among its siblings (clamped to the list).</summary>
+    public void SetSiblingIndex(int index)
+    {
+        if (parent is null) return;
+        parent.children.Remove(this);
+        parent.children.Insert(Math.Clamp(index, 0, parent.children.Count), this);
+    }
+
     public void SetAsLastSibling()
     {
         if (parent is null) return;

@@ -7,7 +7,8 @@ namespace Platform.Hosting;
 public delegate void AudioSink(ReadOnlySpan<short> samples);
 
 /// <summary>
-/// Runs the frame loop without a window or a sound card, at a fixed step. When the frames are done
+/// Runs the frame loop without a window or a sound card, at a fixed step; scenes loaded in the background
+/// wait for their preparation, so runs are repeatable frame for frame. When the frames are done
 /// (or the game quits) the quit notifications run exactly as when a window closes, so every component saves.
 /// </summary>
 public sealed class HeadlessHost
@@ -22,6 +23,8 @@ public sealed class HeadlessHost
         if (!(step > 0 && step <= 1)) throw new ArgumentOutOfRangeException(nameof(step), step, "step must be in (0, 1] s");
         this.engine = engine;
         this.step = step;
+        // Frames, not the machine's speed, decide when a scene loaded in the background comes in.
+        engine.Scenes.waitForPreparation = true;
     }
 
     /// <summary>Called before every tick (the automatic player injects its input here).</summary>

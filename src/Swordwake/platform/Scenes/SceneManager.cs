@@ -10,6 +10,7 @@ public sealed class SceneManager
 {
     private readonly Engine.Engine engine;
     private readonly Dictionary<string, SceneDefinition> definitions = new();
+    private readonly List<SceneDefinition> buildOrder = new();
     private readonly HashSet<GameObject> persistent = new();
     private SceneLoadOperation? pending;
     private SceneDefinition? pendingImmediate;
@@ -19,12 +20,36 @@ public sealed class SceneManager
     public Scene? ActiveScene { get; private set; }
     internal Scene? SceneBeingBuilt { get; private set; }
 
+    /// <summary>
+    /// When set (headless runs), a background load waits for its preparation in the frame it was started
+    /// instead of climbing frame by frame: a run then takes the same frames whatever the machine's speed.
+    /// </summary>
+    public bool waitForPreparation { get; set; }
+
     /// <summary>True while a background load has not been activated yet.</summary>
     public bool IsLoading => pending is not null;
 
     public event Action<Scene>? sceneLoaded;
 
-    public void Register(SceneDefinition definition) => definitions[definition.Name] = definition;
+    /// <summary>Adds a scene; its build index is its place in the order of registration (a name registered again keeps its place).</summary>
+    public void Register(SceneDefinition definition)
+    {
+        var index = buildOrder.FindIndex(d => d.Name == definition.Name);
+        if (index >= 0) buildOrder[index] = definition;
+        else buildOrder.Add(definition);
+        definitions[definition.Name] = definition;
+    }
+
+    /// <summary>How many scenes are registered: build indices run from 0 to one less.</summary>
+    public int sceneCountInBuildSettings => buildOrder.Count;
+
+    /// <summary>Starts a background load of the scene registered at <paramref name="sceneBuildIndex"/>.</summary>
+    public SceneLoadOperation LoadSceneAsync(int sceneBuildIndex)
+    {
+        if (sceneBuildIndex < 0 || sceneBuildIndex >= buildOrder.Count)
+            throw new ArgumentOutOfRangeException(nameof(sceneBuildIndex), sceneBuildIndex, $"{buildOrder.Count} scenes are registered");
+        return LoadSceneAsync(buildOrder[sceneBuildIndex].Name);
+    }
 
     /// <summary>Replaces the current scene at the end of this frame (or now, before the first frame).</summary>
     public void LoadScene(string name)
@@ -69,6 +94,8 @@ public sealed class SceneManager
             Activate(def);
         }
         if (pending is not { } op) return;
+        if (waitForPreparation && op.Preparation is { IsCompleted: false } running)
+            ((IAsyncResult)running).AsyncWaitHandle.WaitOne();
         if (op.Preparation is { IsCompleted: false })
         {
             op.progress = Math.Min(op.progress + 0.05f, 0.85f);

@@ -1,4 +1,7 @@
 using Content;
+using Content.Autoplay;
+using Content.Scenes;
+using UI.Loading;
 
 namespace Swordwake.Tests.Game.Scene;
 
@@ -60,5 +63,45 @@ public sealed class AutoplayTests
         Assert.All(changes, change => Assert.Contains(change, CoinChanges));
         Assert.Equal(startBalance + added - spent, coins.Coins);
         Assert.True(changes.Count(c => c == 1) <= kills, "more coins dropped than enemies killed");
+    }
+
+    [Fact]
+    public void On_a_fresh_install_the_automatic_player_goes_from_the_loading_scene_through_the_privacy_board_and_the_tutorial_into_the_fights()
+    {
+        using var world = new GameSceneWorld(firstGamePlayed: false, firstScene: LoadingScene.Name);
+        // As in a headless run: the pictures and sounds made on a worker are waited for, not raced by frames.
+        world.Engine.Scenes.waitForPreparation = true;
+        var player = new GameAutoplayer();
+        var seen = new List<string>();
+        void See(string screen)
+        {
+            if (seen.Count == 0 || seen[^1] != screen) seen.Add(screen);
+        }
+
+        if (world.Engine.Scenes.ActiveScene?.name == LoadingScene.Name) See("loading");
+
+        for (var frame = 0; frame < Frames && !seen.Contains("fight"); frame++)
+        {
+            player.BeforeFrame(world.Engine);
+            world.Step();
+            if (world.Engine.FindObjectOfType<ScenesManager>() is { } loader)
+            {
+                var board = world.Engine.FindObjectOfType<PrivacyPolicyManager>()!;
+                See(board.BoardShown ? "privacy" : "loading");
+                continue;
+            }
+            var game = world.Game;
+            if (game.TutorialInProgress) See("tutorial");
+            else if (game.GameStarted && world.FieldEnemies.Any()) See("fight");
+            else if (world.PressableButton("Play Button") is not null) See("menu");
+        }
+
+        Assert.Equal(new[] { "loading", "privacy", "loading", "menu", "tutorial", "fight" }, seen);
+        Assert.Equal(1, world.Preferences.GetInt(PrivacyPolicyManager.ACCEPT_PRIVACY_POLICY_KEY));
+        Assert.Equal(1, player.Screens.Presses["loading"]);
+        Assert.Equal(1, player.Screens.Presses["privacy"]);
+        Assert.Equal(1, player.Screens.Presses["tutorial"]);
+        Assert.Equal(1, player.Screens.Presses["Accept Button"]);
+        Assert.Equal(0, world.Engine.Logger.ErrorCount);
     }
 }

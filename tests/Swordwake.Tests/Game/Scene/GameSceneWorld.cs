@@ -42,8 +42,11 @@ internal sealed class GameSceneWorld : IDisposable
     /// <param name="prepareData">Runs on the empty data folder before the game starts (to lay down save files).</param>
     /// <param name="ads">Makes the rewarded-ad service; by default a scripted one that does nothing unless told.</param>
     /// <param name="prepareSettings">Runs on the empty preferences store before the game starts (to store settings).</param>
-    public GameSceneWorld(int seed = 1, bool firstGamePlayed = false, Action<string>? prepareData = null,
-        Func<Engine, IRewardedAds>? ads = null, Action<MemoryPreferences>? prepareSettings = null)
+    /// <param name="preferences">The preferences store, when it must outlive this world (a restart of the app).</param>
+    /// <param name="firstScene">The scene the app opens with: the game scene itself, or the loading scene as the executable does.</param>
+    public GameSceneWorld(int seed = 1, bool firstGamePlayed = true, Action<string>? prepareData = null,
+        Func<Engine, IRewardedAds>? ads = null, Action<MemoryPreferences>? prepareSettings = null,
+        MemoryPreferences? preferences = null, string firstScene = GameScene.Name)
     {
         SeedSource.Reset(seed);
         Engine = TestWorld.New();
@@ -54,7 +57,7 @@ internal sealed class GameSceneWorld : IDisposable
         Engine.Application.UrlOpener = new RecordingUrlOpener();
         Clock = new ManualClock(new DateTime(2025, 3, 10, 10, 0, 0));
         Engine.Clock = Clock;
-        Preferences = new MemoryPreferences();
+        Preferences = preferences ?? new MemoryPreferences();
         if (firstGamePlayed) Preferences.SetInt(ConfigManager.HAD_FIRST_GAME_KEY, 1);
         prepareSettings?.Invoke(Preferences);
         Engine.Preferences = Preferences;
@@ -66,7 +69,7 @@ internal sealed class GameSceneWorld : IDisposable
         try
         {
             prepareData?.Invoke(data.Path);
-            GameContent.Install(Engine);
+            GameContent.Install(Engine, firstScene);
             Step();
         }
         catch

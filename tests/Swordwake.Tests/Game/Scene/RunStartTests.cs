@@ -7,12 +7,10 @@ namespace Swordwake.Tests.Game.Scene;
 [Collection("GameScene")]
 public sealed class RunStartTests
 {
-    [Theory]
-    [InlineData(false)] // a fresh install: the first run goes through the tutorial
-    [InlineData(true)]
-    public void Play_brings_the_hero_in_then_the_hud_and_enemies_from_the_right_then_the_left(bool firstGamePlayed)
+    [Fact]
+    public void Play_brings_the_hero_in_then_the_hud_and_enemies_from_the_right_then_the_left()
     {
-        using var world = new GameSceneWorld(firstGamePlayed: firstGamePlayed);
+        using var world = new GameSceneWorld(firstGamePlayed: true);
         var hud = world.Hud;
         Assert.NotEqual(hud.topElemsTargetPos, hud.topElements.anchoredPosition);
         Assert.Null(world.PressableButton("Pause Button"));

@@ -44,4 +44,41 @@ public class SceneLoadingTests
         engine.Run(1);
         Assert.Equal(new[] { "new.Awake", "new.OnEnable", "new.Start", "new.Update" }, journal);
     }
+
+    [Theory]
+    [InlineData(0, "first")]
+    [InlineData(1, "second")]
+    public void A_build_index_is_the_place_in_the_order_of_registration(int index, string expected)
+    {
+        var engine = TestWorld.New();
+        engine.Scenes.Register(new SceneDefinition("first", e => new GameObject(e, "first")));
+        engine.Scenes.Register(new SceneDefinition("second", e => new GameObject(e, "second")));
+        // Registered again: the place stays.
+        engine.Scenes.Register(new SceneDefinition("first", e => new GameObject(e, "first again")));
+
+        var op = engine.Scenes.LoadSceneAsync(index);
+        engine.Run(1);
+
+        Assert.True(op.isDone);
+        Assert.Equal(expected, engine.Scenes.ActiveScene?.name);
+        Assert.Equal(2, engine.Scenes.sceneCountInBuildSettings);
+        Assert.Throws<ArgumentOutOfRangeException>(() => engine.Scenes.LoadSceneAsync(2));
+    }
+
+    [Fact]
+    public void Waiting_for_preparations_a_background_load_reaches_its_holding_point_in_its_first_frame()
+    {
+        var engine = TestWorld.New();
+        engine.Scenes.waitForPreparation = true;
+        engine.Scenes.Register(new SceneDefinition("slow", e => new GameObject(e, "slow"), _ => Task.Delay(50)));
+
+        var op = engine.Scenes.LoadSceneAsync("slow");
+        op.allowSceneActivation = false;
+        engine.Run(1);
+
+        Assert.Equal(0.9f, op.progress);
+        op.allowSceneActivation = true;
+        engine.Run(1);
+        Assert.True(op.isDone);
+    }
 }

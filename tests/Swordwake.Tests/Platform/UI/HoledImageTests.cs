@@ -21,13 +21,17 @@ public class HoledImageTests
     }
 
     /// <summary>Every pixel of the screen: painted once inside the image and outside the hole, never elsewhere.</summary>
-    internal static void AssertPaintedOnceAroundHole(IReadOnlyList<DrawCommand> commands, RectInt imageYDown, RectInt holeYDown)
+    internal static void AssertPaintedOnceAroundHole(IReadOnlyList<DrawCommand> commands, RectInt imageYDown, RectInt holeYDown) =>
+        AssertPaintedOnceAroundHoles(commands, imageYDown, holeYDown);
+
+    /// <summary>Every pixel of the screen: painted once inside the image and outside every hole, never elsewhere.</summary>
+    internal static void AssertPaintedOnceAroundHoles(IReadOnlyList<DrawCommand> commands, RectInt imageYDown, params RectInt[] holesYDown)
     {
         for (var y = 0; y < 480; y++)
         {
             for (var x = 0; x < 270; x++)
             {
-                var expected = imageYDown.Contains(x, y) && !holeYDown.Contains(x, y) ? 1 : 0;
+                var expected = imageYDown.Contains(x, y) && !holesYDown.Any(h => h.Contains(x, y)) ? 1 : 0;
                 var actual = Coverage(commands, x, y);
                 if (actual != expected) Assert.Fail($"pixel ({x}, {y} from the top) painted {actual} times, expected {expected}");
             }
@@ -104,4 +108,46 @@ public class HoledImageTests
 
     private static HoledImage AddHoled(UITestScene scene, global::Platform.Engine.GameObject parent) =>
         scene.Box(parent, "holed", 20, 40, 100, 80).gameObject.AddComponent<HoledImage>();
+
+    // Image at (20, 40) of 100 x 80 as above; two holes given bottom-left, expected from the top.
+    [Theory]
+    [InlineData(30, 50, 20, 20, 80, 90, 20, 20)]   // apart
+    [InlineData(30, 50, 40, 30, 50, 60, 40, 30)]   // overlapping
+    [InlineData(30, 50, 60, 50, 40, 60, 10, 10)]   // one inside the other
+    [InlineData(30, 50, 20, 20, 50, 50, 20, 20)]   // side by side, touching
+    [InlineData(0, 0, 60, 200, 90, 30, 100, 30)]   // both over the image's edges
+    public void Several_holes_leave_each_pixel_outside_them_painted_once(int ax, int ay, int aw, int ah, int bx, int by, int bw, int bh)
+    {
+        var scene = new UITestScene();
+        var canvas = scene.Canvas();
+        var image = scene.Box(canvas.gameObject, "holed", 20, 40, 100, 80).gameObject.AddComponent<TwoHoles>();
+        image.color = new Color(0, 0, 0, 0.5f);
+        image.A = new Rect(ax, ay, aw, ah);
+        image.B = new Rect(bx, by, bw, bh);
+
+        var commands = scene.Collect().Items.ToArray();
+
+        AssertPaintedOnceAroundHoles(commands, new RectInt(20, 360, 100, 80),
+            new RectInt(ax, 480 - ay - ah, aw, ah), new RectInt(bx, 480 - by - bh, bw, bh));
+        // A touch on either hole, where it lies over the image, goes through.
+        foreach (var hole in new[] { image.A, image.B })
+        {
+            var x = (Math.Max(hole.xMin, 20) + Math.Min(hole.xMax, 120)) / 2;
+            var y = (Math.Max(hole.yMin, 40) + Math.Min(hole.yMax, 120)) / 2;
+            Assert.NotSame(image, scene.UI.Raycast(new Vector2(x, y)));
+        }
+        Assert.Same(image, scene.UI.Raycast(new Vector2(75, 119)));
+    }
+
+    private sealed class TwoHoles : HoledImage
+    {
+        public Rect A;
+        public Rect B;
+
+        protected override void GetHoles(List<Rect> into)
+        {
+            into.Add(A);
+            into.Add(B);
+        }
+    }
 }

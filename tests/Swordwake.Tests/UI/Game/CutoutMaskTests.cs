@@ -1,5 +1,7 @@
 using System.Numerics;
 using Platform.Drawing;
+using Platform.Engine;
+using Swordwake.Tests.Platform.Core;
 using Platform.UI;
 using Swordwake.Tests.Platform.UI;
 using Utils.ScreenUtils;
@@ -53,5 +55,31 @@ public class CutoutMaskTests
 
         Assert.Same(shown, scene.UI.Raycast(new Vector2(110, 210)));
         Assert.Same(overlay, scene.UI.Raycast(new Vector2(50, 50)));
+    }
+
+    [Fact]
+    public void A_window_leaves_the_thing_it_follows_in_the_world_undimmed_until_the_thing_is_gone()
+    {
+        // 270 pixels per world unit, the camera at the origin: the screen's centre is (135, 240).
+        var camera = new GameObject(scene.Engine, "camera").AddComponent<Camera>();
+        camera.orthographicSize = 480f / 270f / 2f;
+        var thing = new GameObject(scene.Engine, "thing");
+        thing.transform.position = new Vector3(0.1f, -0.2f, 0f);
+        var window = thing.AddComponent<CutoutWindow>();
+        window.cutout = overlay;
+        window.size = new Vector2(0.2f, 0.2f);
+
+        // 54 x 54 pixels about (162, 186); it overlaps the mask's rectangle.
+        HoledImageTests.AssertPaintedOnceAroundHoles(OverlayCommands(), new RectInt(0, 0, 270, 480),
+            new RectInt(100, 250, 40, 30), new RectInt(135, 267, 54, 54));
+
+        thing.transform.position = new Vector3(-0.3f, 0.5f, 0f);
+        HoledImageTests.AssertPaintedOnceAroundHoles(OverlayCommands(), new RectInt(0, 0, 270, 480),
+            new RectInt(100, 250, 40, 30), new RectInt(27, 78, 54, 54));
+
+        Component.Destroy(thing);
+        scene.Engine.Run(1);
+        Assert.Equal(0, overlay.WindowCount);
+        HoledImageTests.AssertPaintedOnceAroundHole(OverlayCommands(), new RectInt(0, 0, 270, 480), new RectInt(100, 250, 40, 30));
     }
 }
