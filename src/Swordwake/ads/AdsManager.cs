@@ -16,4 +16,9 @@ public sealed class AdsManager : Behaviour
     protected override void OnDestroy() => SingleInstance.Release(ref instance, this);
 
     public bool IsRewardedAdAvailable() => false;
+
+    /// <summary>Raised when a shown ad is closed or fails to display without having granted its reward.</summary>
+    public Action<AdType>? onRewardedAdEndedWithoutReward;
+
+    public void ShowRewardedAd(AdType adType) { }
 }

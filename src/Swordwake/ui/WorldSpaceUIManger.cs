@@ -1,3 +1,4 @@
+using Game.Tutorials;
 using Platform.Tweening;
 using Platform.Engine;
 using Platform.UI;
@@ -9,6 +10,9 @@ public sealed class WorldSpaceUIManger : Behaviour
 {
     public float fadeDuration;
     public Text tutorialText = null!;
+
+    /// <summary>The mask that frames the hero (for the tutorial and the shop).</summary>
+    public HeroMask? heroMask;
 
     public void FadeIn() => tutorialText.TweenFade(1f, fadeDuration).SetEase(Ease.Linear);
 

@@ -51,7 +51,8 @@ public sealed class GameArt
         CoinPictures.All()
             .Concat(HudPictures.All())
             .Concat(PanelPictures.All())
-            .Concat(GroundPictures.All());
+            .Concat(GroundPictures.All())
+            .Concat(GameOverPictures.All());
 
     // The scene asks for a character by its kind's name and gets the first frame it shows.
     private static void AddFirstFrameNames(Dictionary<string, Sprite> sprites)

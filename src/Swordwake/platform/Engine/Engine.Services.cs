@@ -12,6 +12,7 @@ public sealed partial class Engine
     private IPreferences? preferences;
     private ILocalNotifications? notifications;
     private ILeaderboard? leaderboard;
+    private IShareSheet? shareSheet;
 
     /// <summary>Data folders, quitting, links and screen capture.</summary>
     public Application Application => application ??= new Application(this);
@@ -52,5 +53,12 @@ public sealed partial class Engine
     {
         get => leaderboard ??= new DesktopLeaderboard(Files, () => Application.persistentDataPath, Clock);
         set => leaderboard = value;
+    }
+
+    /// <summary>The share sheet; by default the desktop's, with a clipboard that only records until a window host gives it the real one.</summary>
+    public IShareSheet ShareSheet
+    {
+        get => shareSheet ??= new DesktopShareSheet(new RecordingClipboard());
+        set => shareSheet = value;
     }
 }

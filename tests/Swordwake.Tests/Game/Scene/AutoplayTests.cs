@@ -25,7 +25,10 @@ public sealed class AutoplayTests
         var changes = new List<int>();
         coins.Subscribe(newBalance =>
         {
+            // The game-over screen's count-up announces the numbers in between; only the file's balance is a change.
+            if (newBalance != coins.Coins) return;
             var change = newBalance - balance;
+            if (change == 0) return;
             changes.Add(change);
             if (change > 0) added += change;
             else spent -= change;
