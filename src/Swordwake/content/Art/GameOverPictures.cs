@@ -212,21 +212,33 @@ public static class GameOverPictures
         return canvas.Outline();
     }
 
-    // Coins lying in a heap, the nearest ones seen from the front.
+    // Three stacks of coins seen from the side, and one coin standing in front of them.
     private static PixelCanvas CoinPile()
     {
-        var canvas = new PixelCanvas(32, 22);
-        (float x, float y)[] lying = { (8f, 17f), (16f, 18f), (24f, 17f), (12f, 14f), (20f, 14f), (16f, 11f) };
-        foreach (var (x, y) in lying)
-        {
-            canvas.Ellipse(x, y, 4.6f, 2.4f, 'o');
-            canvas.Ellipse(x, y - 0.6f, 3.6f, 1.6f, 'y');
-            canvas.Dot(x - 2, y - 1, 'Y');
-        }
-        canvas.Disc(9f, 9f, 4.4f, 'o');
-        canvas.Disc(9f, 9f, 3.4f, 'y');
-        canvas.Dot(8, 7, 'Y').Dot(7, 8, 'Y');
-        canvas.Dot(10, 8, 'o').Dot(10, 9, 'o').Dot(10, 10, 'o');
+        var canvas = new PixelCanvas(34, 24);
+        Stack(canvas, 2, 21, 4);
+        Stack(canvas, 12, 21, 7);
+        Stack(canvas, 22, 21, 5);
+        var coin = new PixelCanvas(11, 11);
+        coin.Disc(5f, 5f, 4.6f, 'o');
+        coin.Disc(5f, 5f, 3.6f, 'y');
+        coin.Dot(4, 3, 'Y').Dot(3, 4, 'Y').Dot(3, 5, 'Y');
+        coin.Dot(6, 4, 'o').Dot(6, 5, 'o').Dot(6, 6, 'o');
+        canvas.StampOutlined(coin.Trimmed().ToRows(), 20, 12);
         return canvas.Outline();
+    }
+
+    // A stack of <paramref name="coins"/> coins standing on <paramref name="bottom"/>: the top one's face, then one gold and one orange row per coin.
+    private static void Stack(PixelCanvas canvas, int left, int bottom, int coins)
+    {
+        const int width = 10;
+        var top = bottom - coins * 2 - 1;
+        for (var x = 1; x < width - 1; x++) canvas[left + x, top] = x < 4 ? 'Y' : 'y';
+        for (var i = 0; i < coins; i++)
+        for (var x = 0; x < width; x++)
+        {
+            canvas[left + x, top + 1 + i * 2] = x == 0 ? 'Y' : x == width - 1 ? 'o' : 'y';
+            canvas[left + x, top + 2 + i * 2] = x == width - 1 ? 'n' : 'o';
+        }
     }
 }

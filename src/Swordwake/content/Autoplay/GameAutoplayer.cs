@@ -21,6 +21,7 @@ public sealed class GameAutoplayer
         var game = GameManager.Instance;
         if (game is null) return;
         watch ??= new ScoreSystemWatch(this, game);
+        Screens.Watch(game.uiManager.gameOverUIManager);
         if (game.GameStarted && !game.GamePaused) Fight.Step(engine, game);
         else if (!game.GameStarted) Screens.Step(engine);
     }

@@ -25,7 +25,7 @@ internal static class GameOverBuilder
     public static readonly Vector2 TopHiddenPos = new(0f, 260f);
     public static readonly Vector2 MidHiddenPos = new(-300f, 10f);
     public static readonly Vector2 MidTargetPos = new(0f, 10f);
-    public static readonly Vector2 BottomHiddenPos = new(0f, -200f);
+    public static readonly Vector2 BottomHiddenPos = new(0f, -120f);
     public static readonly Vector2 RevivePanelHiddenPos = new(0f, -420f);
     public static readonly Vector2 BoardHiddenPos = new(0f, 420f);
     public static readonly Vector2 PanelTargetPos = new(0f, 10f);
@@ -71,15 +71,15 @@ internal static class GameOverBuilder
         ui.Picture(ribbon.gameObject, ui.Sprite("go-ribbon"));
         Outlined(ui.Label(ribbon, "Title", "GAME OVER", UIFactory.TopCentre, new Vector2(0f, -1f), new Vector2(150f, 18f), 2), 'z');
 
-        var card = Parchment(ui, top, "Score Card", UIFactory.TopCentre, new Vector2(0f, -56f), new Vector2(180f, 128f));
+        var card = Parchment(ui, top, "Score Card", UIFactory.TopCentre, new Vector2(0f, -56f), new Vector2(180f, 118f));
         Ink(ui.Label(card, "Score Label", "SCORE", UIFactory.TopCentre, new Vector2(0f, -12f), new Vector2(160f, 9f), 1), 'n');
         screen.scoreText = Ink(ui.Label(card, "Score", "0", UIFactory.TopCentre, new Vector2(0f, -24f), new Vector2(160f, 22f), 3), 'k');
         Ink(ui.Label(card, "Best Label", "BEST", UIFactory.TopCentre, new Vector2(0f, -54f), new Vector2(160f, 9f), 1), 'n');
         screen.bestScoreText = Ink(ui.Label(card, "Best Score", "0", UIFactory.TopCentre, new Vector2(0f, -66f), new Vector2(160f, 16f), 2), 'r');
 
-        var coinIcon = ui.Box(card, "Coin Icon", UIFactory.TopCentre, new Vector2(-26f, -96f), new Vector2(12f, 12f)).gameObject;
+        var coinIcon = ui.Box(card, "Coin Icon", UIFactory.TopCentre, new Vector2(-24f, -96f), new Vector2(12f, 12f)).gameObject;
         ui.Picture(coinIcon, ui.Sprite("coin-icon"));
-        var coins = Ink(ui.Label(card, "Coins", "0", UIFactory.TopCentre, new Vector2(20f, -94f), new Vector2(80f, 16f), 2), 'k');
+        var coins = Ink(ui.Label(card, "Coins", "0", UIFactory.TopCentre, new Vector2(28f, -94f), new Vector2(80f, 16f), 2), 'k');
         coins.alignment = TextAnchor.MiddleLeft;
         coins.gameObject.AddComponent<Coins>().numCoinsText = coins;
     }
@@ -95,7 +95,7 @@ internal static class GameOverBuilder
         share.onClick.AddListener(screen.OnShareButtonPressed);
         RoundKey(ui, mid, "Rate Button", "go-rate", "RATE", -20f).onClick.AddListener(screen.OnRateButtonPressed);
         RoundKey(ui, mid, "Contact Button", "go-contact", "MAIL", 20f).onClick.AddListener(screen.OnContactButtonPressed);
-        var leaderboard = RoundKey(ui, mid, "Leaderboard Button", "go-leaderboard", "BEST", 60f);
+        var leaderboard = RoundKey(ui, mid, "Leaderboard Button", "go-leaderboard", "TOP", 60f);
         leaderboard.onClick.AddListener(screen.OnLeaderBoardButtonPressed);
         leaderboard.onClick.AddListener(() => GameManager.Instance!.uiManager.leaderboardBoard.Show());
     }
@@ -110,27 +110,27 @@ internal static class GameOverBuilder
 
     private static void BuildBottom(UIFactory ui, Component root, GameOverUIManager screen)
     {
-        var bottom = ui.Band(root, "Bottom Elements", top: false, height: 170f);
+        var bottom = ui.Band(root, "Bottom Elements", top: false, height: 100f);
         bottom.anchoredPosition = BottomHiddenPos;
         screen.bottomElements = bottom;
         screen.bottomElemsTargetPos = Vector2.Zero;
 
-        var play = ui.IconButton(bottom, "Play Button", UIFactory.BottomCentre, new Vector2(0f, 130f),
+        var play = ui.IconButton(bottom, "Play Button", UIFactory.BottomCentre, new Vector2(0f, 52f),
             new Vector2(GameOverPictures.PlayWidth, GameOverPictures.PlayHeight), "go-play", "go-play-pressed");
         MenuBuilder.AddCooldown(play);
         play.onClick.AddListener(screen.OnPlayButtonPressed);
-        Outlined(ui.Label(bottom, "Play Label", "PLAY", UIFactory.BottomCentre, new Vector2(0f, 118f), new Vector2(60f, 9f), 1), 'w');
+        Outlined(ui.Label(bottom, "Play Label", "PLAY", UIFactory.BottomCentre, new Vector2(0f, 40f), new Vector2(60f, 9f), 1), 'w');
 
         var side = new Vector2(GameOverPictures.SideKeySize, GameOverPictures.SideKeySize);
-        var back = ui.IconButton(bottom, "Menu Button", UIFactory.BottomCentre, new Vector2(-76f, 132f), side, "go-menu", "go-menu-pressed");
+        var back = ui.IconButton(bottom, "Menu Button", UIFactory.BottomCentre, new Vector2(-76f, 54f), side, "go-menu", "go-menu-pressed");
         MenuBuilder.AddCooldown(back);
         back.onClick.AddListener(screen.OnBackButtonPressed);
-        Outlined(ui.Label(bottom, "Menu Label", "MENU", UIFactory.BottomCentre, new Vector2(-76f, 120f), new Vector2(40f, 9f), 1), 'w');
+        Outlined(ui.Label(bottom, "Menu Label", "MENU", UIFactory.BottomCentre, new Vector2(-76f, 42f), new Vector2(40f, 9f), 1), 'w');
 
-        var shop = ui.IconButton(bottom, "Shop Button", UIFactory.BottomCentre, new Vector2(76f, 132f), side, "go-shop", "go-shop-pressed");
+        var shop = ui.IconButton(bottom, "Shop Button", UIFactory.BottomCentre, new Vector2(76f, 54f), side, "go-shop", "go-shop-pressed");
         MenuBuilder.AddCooldown(shop);
         shop.onClick.AddListener(screen.OnShopButtonPressed);
-        Outlined(ui.Label(bottom, "Shop Label", "SHOP", UIFactory.BottomCentre, new Vector2(76f, 120f), new Vector2(40f, 9f), 1), 'w');
+        Outlined(ui.Label(bottom, "Shop Label", "SHOP", UIFactory.BottomCentre, new Vector2(76f, 42f), new Vector2(40f, 9f), 1), 'w');
     }
 
     // Waits below the screen until a run ends well enough to be continued.
@@ -167,7 +167,7 @@ internal static class GameOverBuilder
     {
         var board = Parchment(ui, root, "Coin Reward Board", UIFactory.Centre, BoardHiddenPos, BoardSize);
         Ink(ui.Label(board, "Title", "FREE COINS!", UIFactory.TopCentre, new Vector2(0f, -12f), new Vector2(190f, 16f), 2), 'k');
-        Icon(ui, board, "Coin Pile", "go-coin-pile", new Vector2(0f, -32f), new Vector2(32f, 22f));
+        Icon(ui, board, "Coin Pile", "go-coin-pile", new Vector2(0f, -31f), new Vector2(34f, 24f));
         Ink(ui.Label(board, "Message", "WATCH A SHORT AD AND GET 100 COINS", UIFactory.TopCentre, new Vector2(0f, -60f), new Vector2(176f, 20f), 1), 'n');
         Key(ui, board, "Accept Coins Button", "WATCH AD", "key-green", new Vector2(0f, -92f), AcceptKey, "go-ad", new Vector2(13f, 13f))
             .onClick.AddListener(screen.OnAcceptCoinRewardedAd);
@@ -191,7 +191,7 @@ internal static class GameOverBuilder
 
     private static ShareToast BuildToast(UIFactory ui, Component root)
     {
-        var box = ui.Box(root, "Share Toast", UIFactory.BottomCentre, new Vector2(0f, 172f), new Vector2(250f, 44f));
+        var box = ui.Box(root, "Share Toast", UIFactory.BottomCentre, new Vector2(0f, 168f), new Vector2(250f, 44f));
         var image = ui.Picture(box.gameObject, ui.Sprite("toast"), ImageType.Sliced);
         image.sliceBorder = GameOverPictures.ToastBorder;
         var toast = box.gameObject.AddComponent<ShareToast>();
