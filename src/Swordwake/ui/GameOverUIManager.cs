@@ -131,6 +131,7 @@ public sealed class GameOverUIManager : Behaviour
     public void SlideOut()
     {
         IsShown = false;
+        shareToast.Hide();
         Slide(topElements, topElemsInitPos);
         Slide(midElements, midElemsInitPos);
         Slide(bottomElements, bottomElemsInitPos);

@@ -38,6 +38,13 @@ public sealed class ShareToast : Behaviour
             .Append(group.TweenFade(0f, fadeDuration).SetEase(Ease.Linear));
     }
 
+    /// <summary>Takes the note away at once (its screen is leaving).</summary>
+    public void Hide()
+    {
+        Tweens.Kill(group);
+        group.alpha = 0f;
+    }
+
     /// <summary>The note for a share the system did not show itself.</summary>
     public static string MessageFor(ShareOutcome outcome)
     {

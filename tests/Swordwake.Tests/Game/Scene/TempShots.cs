@@ -12,7 +12,8 @@ public sealed class TempShots
         using (var world = new GameSceneWorld(firstGamePlayed: true))
         {
             world.Game.scoreSystem.Save(1);
-            world.Game.coinsSystem.Save(150);
+            world.Game.coinsSystem.Save(60);
+            world.Game.uiManager.gameOverUIManager.Ads = new Swordwake.Tests.UI.Game.FakeRewardedAds();
             world.StartRun();
             world.KillNextEnemy();
             world.WaitForButton("No Thanks Button", 400);
@@ -35,6 +36,8 @@ public sealed class TempShots
             world.Press("Share Button");
             world.Step(20);
             Shot(world, "toast");
+            world.Step(8);
+            Shot(world, "toast2");
         }
     }
 }

@@ -133,4 +133,50 @@ public class GameOverUITests
         Assert.Equal(screen.panelInitColor, screen.adsPanel.color);
         Assert.Same(play.gameObject, f.Engine.UI.Raycast(playCentre)?.gameObject);
     }
+
+    [Fact]
+    public void Presses_on_a_revive_panel_that_is_leaving_do_nothing()
+    {
+        using var f = new GameUIFixture();
+        var ads = UseAds(f);
+        f.Game.coinsSystem.Save(3);
+        Screen(f).CoinsAtTurnStart = 0;
+        var shown = new List<int>();
+        f.Game.coinsSystem.Subscribe(shown.Add);
+        Screen(f).ShowRevivePanel();
+        f.Run(SlideFrames);
+
+        Screen(f).OnReviveCloseButtonPressed();
+        f.Run(3);
+        Screen(f).OnReviveCloseButtonPressed();
+        Screen(f).OnContinueWithAdButtonPressed();
+        f.Run(60);
+
+        // One slide-in: one count-up, not one started again.
+        Assert.Equal([0, 1, 2, 3], shown);
+        Assert.Empty(ads.Requests);
+    }
+
+    [Fact]
+    public void Accepting_the_coin_ad_ends_the_screen_s_count_up_on_the_balance()
+    {
+        using var f = new GameUIFixture();
+        var ads = UseAds(f);
+        f.Game.coinsSystem.Save(50);
+        Screen(f).CoinsAtTurnStart = 0;
+        var shown = new List<int>();
+        f.Game.coinsSystem.Subscribe(shown.Add);
+        Screen(f).SlideIn();
+        Screen(f).ShowCoinRewardAdPanel();
+        f.Run(2 * SlideFrames);
+        Assert.InRange(shown.Count, 2, 40);
+
+        var atAccept = shown.Count;
+        Screen(f).OnAcceptCoinRewardedAd();
+        f.Run(120);
+
+        Assert.Equal([AdType.Coins], ads.Requests);
+        // The ad's own count-up takes over from the balance; nothing of the old one follows.
+        Assert.Equal([50], shown.Skip(atAccept));
+    }
 }
