@@ -1,5 +1,6 @@
 using Platform.Drawing;
 using Platform.Engine;
+using Platform.Services;
 
 namespace Swordwake.Desktop;
 
@@ -32,6 +33,10 @@ public static class WindowHost
 
         var capture = new WindowScreenCapture(painter, logger);
         engine.Application.ScreenCapture = capture;
+        // Shared texts reach the system clipboard while the window is open.
+        var sheet = engine.ShareSheet as DesktopShareSheet;
+        var recordingClipboard = sheet?.Clipboard;
+        if (sheet is not null) sheet.Clipboard = new RaylibClipboard();
         try
         {
             RunFrames(engine, options, window, textures, painter, audio);
@@ -40,6 +45,7 @@ public static class WindowHost
         finally
         {
             if (engine.Application.ScreenCapture == capture) engine.Application.ScreenCapture = null;
+            if (sheet is not null && recordingClipboard is not null) sheet.Clipboard = recordingClipboard;
         }
         return 0;
     }

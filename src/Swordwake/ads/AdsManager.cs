@@ -160,17 +160,17 @@ public sealed class AdsManager : Behaviour
         }
     }
 
+    /// <summary>Raised when a shown ad is closed or fails to display without having granted its reward.</summary>
+    public Action<AdType>? onRewardedAdEndedWithoutReward;
+
     /// <summary>
-    /// A revive ad that ends without its reward: the revive panel has gone and the run cannot go on, so the
-    /// game-over screen comes in, as when the player declines the revive.
+    /// An ad that ends without its reward: the screen that asked for it takes over again (the game-over
+    /// screen brings its revive panel back, so the player is never left without a screen).
     /// </summary>
-    private static void EndedWithoutReward(AdType type)
+    private void EndedWithoutReward(AdType type)
     {
-        if (type != AdType.Revive) return;
-        var game = GameManager.Instance;
-        if (game is null || game.GameStarted || !game.hero.Dead) return;
-        Log.Info("ads: the revive ad ended without its reward; the game-over screen comes in");
-        game.uiManager.gameOverUIManager.SlideIn();
+        Log.Info($"ads: the {type} ad ended without its reward");
+        onRewardedAdEndedWithoutReward?.Invoke(type);
     }
 
     /// <summary>The coin displays count from the balance before the ad up to the new one, one coin a step.</summary>

@@ -24,7 +24,7 @@ public sealed class ConfigManager : Behaviour
     public int CoinsRatio { get; set; } = 2;
 
     /// <summary>The game's store identifier, for the rate prompt's link.</summary>
-    public string AndroidAppID { get; } = "com.pixelkingdom.swordwake";
+    public string AndroidAppID { get; } = BuildSettings.AndroidAppID;
 
     /// <summary>1 = music on, 0 = off; the audio multiplies music volumes by it.</summary>
     public int Music

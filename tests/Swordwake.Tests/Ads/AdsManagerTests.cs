@@ -132,17 +132,18 @@ public sealed class AdsManagerTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_revive_ad_that_ends_without_its_reward_brings_the_game_over_screen_and_does_not_carry_over(bool displayed)
+    public void A_revive_ad_that_ends_without_its_reward_brings_the_revive_panel_back_and_does_not_carry_over(bool displayed)
     {
         using var world = new GameSceneWorld(firstGamePlayed: true);
         var ads = (ScriptedRewardedAds)world.Ads;
+        ads.Ready = true;
         var coins = world.Game.coinsSystem;
         EndARunWithTheReviveOffer(world);
         Assert.Null(world.PressableButton("Play Button"));
         var loads = ads.LoadRequests;
 
         var manager = AdsManager.Instance!;
-        manager.ShowRewardedAd(AdType.Revive);
+        world.Press("Ad Revive Button");
         if (displayed)
         {
             ads.Displayed();
@@ -155,6 +156,9 @@ public sealed class AdsManagerTests
         world.Step();
 
         Assert.Equal(loads + 1, ads.LoadRequests);
+        // The offer comes back; declining it leads to the game-over screen as usual.
+        world.WaitForButton("No Thanks Button", 60);
+        world.Press("No Thanks Button");
         world.WaitForButton("Play Button", 60);
         Assert.True(world.Hero.Dead);
 

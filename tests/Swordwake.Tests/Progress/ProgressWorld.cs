@@ -144,6 +144,8 @@ internal sealed class ProgressWorld : IDisposable
         var overObject = new GameObject(Engine, "Game Over", UI.transform);
         overObject.SetActive(false);
         UI.gameOverUIManager = overObject.AddComponent<GameOverUIManager>();
+        // The rate prompt slides the screen's board in: give it a board and a backdrop.
+        Swordwake.Tests.Game.Managers.MissingReferences.Fill(UI.gameOverUIManager);
     }
 
     private void BuildDisplays()

@@ -69,7 +69,8 @@ public sealed class GameArt
             .Concat(GroundPictures.All())
             .Concat(AdPictures.All())
             .Concat(MenuPictures.All())
-            .Concat(TutorialHandPictures.All());
+            .Concat(TutorialHandPictures.All())
+            .Concat(GameOverPictures.All());
 
     private static IEnumerable<ArtPicture> EffectPictures() =>
         BirdPictures.All()

@@ -27,6 +27,7 @@ public sealed class GameAutoplayer
             return;
         }
         watch ??= new ScoreSystemWatch(this, game);
+        Screens.Watch(game.uiManager.gameOverUIManager);
         if (game.GameStarted && !game.GamePaused) Fight.Step(engine, game);
         else if (!game.GameStarted) Screens.Step(engine);
     }

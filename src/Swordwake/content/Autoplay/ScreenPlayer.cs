@@ -4,6 +4,7 @@ using Game.Managers;
 using Platform.Engine;
 using Platform.Scenes;
 using Platform.UI;
+using UI.GameOver;
 using UI.Loading;
 
 namespace Content.Autoplay;
@@ -11,10 +12,10 @@ namespace Content.Autoplay;
 /// <summary>
 /// The automatic player's hands between fights: it presses the buttons a player would, through the
 /// pointer, on their screen rectangles — a house ad's close button (once its countdown is over), the privacy
-/// board's accept, help pages and boards first, then the revive offer, then play. It also counts the screens
-/// it has seen: the loading scene, the privacy board and the tutorial.
-/// After every second run it goes back to the menu, and now and then it reads the help or looks at the
-/// best scores there before playing.
+/// board's accept, help pages and boards first, then the revive offer (taken or declined by a seeded draw),
+/// the coin reward offer (the same), then play. After every second run it goes back to the menu, and now and
+/// then it reads the help or looks at the best scores there before playing. It never shares, rates or writes
+/// mail, which would leave the game. It also counts the screens it has seen.
 /// </summary>
 public sealed class ScreenPlayer
 {
@@ -32,48 +33,63 @@ public sealed class ScreenPlayer
     private const string LeaderboardButton = "Leaderboard Button";
     private const string MessageButton = "Message Button";
     private const string GameOverMenuButton = "Menu Button";
+    private const string PlayButton = "Play Button";
 
-    private static readonly string[] Priority =
+    private static readonly string[] Boards =
     {
-        AdScreenBuilder.CloseButtonName, "Accept Button", "Next Page Button", "Close Button", "Revive Button", "No Thanks Button", MessageButton, "Play Button",
+        AdScreenBuilder.CloseButtonName, "Accept Button", "Next Page Button", "Close Button", "Refuse Rate Button",
     };
 
+    private static readonly string[] TakeRevive = { "Revive Button", "Ad Revive Button", "No Thanks Button" };
+    private static readonly string[] DeclineRevive = { "No Thanks Button" };
+    private static readonly string[] TakeCoins = { "Accept Coins Button", "Refuse Coins Button" };
+    private static readonly string[] DeclineCoins = { "Refuse Coins Button" };
+
+    private readonly GameRandom random = new();
     private int wait = PressInterval;
     private Scene? lastScene;
     private PrivacyPolicyManager? privacyBoard;
     private bool privacyShown;
     private bool tutorialShown;
     private bool atMenu;
+    private bool takesRevive;
+    private bool takesCoins;
+    private bool wasRevive, wasGameOver, wasCoinReward, wasRateUs;
 
     // What this visit to the menu opens before play: every first of three visits the help, every second the scores.
     private string? detour;
 
     public int Runs { get; private set; }
     public int Revives { get; private set; }
-    /// <summary>Presses by button name and visits by screen; "ad" (house ads closed) is always listed.</summary>
-    public Dictionary<string, int> Presses { get; } = new() { [AdsClosed] = 0 };
+
+    /// <summary>Presses by button name and visits by screen; the ad and game-over screens are always listed.</summary>
+    public Dictionary<string, int> Presses { get; } = new()
+    {
+        [AdsClosed] = 0, ["revive"] = 0, ["gameover"] = 0, ["coinreward"] = 0, ["rateus"] = 0,
+    };
 
     public void Step(Engine engine)
     {
         if (--wait > 0) return;
         wait = PressInterval;
         WatchMenu(engine);
-        foreach (var name in Priority)
+        if (PressFirst(engine, Boards)) return;
+        if (PressFirst(engine, takesRevive ? TakeRevive : DeclineRevive)) return;
+        if (PressFirst(engine, takesCoins ? TakeCoins : DeclineCoins)) return;
+        if (TryPress(engine, MessageButton))
         {
-            if (name == "Play Button" && detour is { } first && TryPress(engine, first))
-            {
-                Count(first == HelpButton ? HelpVisits : LeaderboardVisits);
-                detour = null;
-                return;
-            }
-            // After every second run, back to the menu rather than straight into the next.
-            if (name == "Play Button" && !atMenu && Runs % 2 == 0 && TryPress(engine, GameOverMenuButton)) return;
-            if (!TryPress(engine, name)) continue;
-            if (name == "Play Button") Runs++;
-            if (name == "Revive Button") Revives++;
-            if (name == MessageButton) Count(WelcomeVisits);
+            Count(WelcomeVisits);
             return;
         }
+        if (detour is { } first && TryPress(engine, first))
+        {
+            Count(first == HelpButton ? HelpVisits : LeaderboardVisits);
+            detour = null;
+            return;
+        }
+        // After every second run, back to the menu rather than straight into the next.
+        if (!atMenu && Runs % 2 == 0 && TryPress(engine, GameOverMenuButton)) return;
+        if (TryPress(engine, PlayButton)) Runs++;
     }
 
     /// <summary>Counts, under "loading", "privacy" and "tutorial", each time one of them comes on screen.</summary>
@@ -89,6 +105,23 @@ public sealed class ScreenPlayer
         }
         if (privacyBoard is { IsDestroyed: false } board) privacyShown = Rising(privacyShown, board.BoardShown, "privacy");
         if (GameManager.Instance is { } game) tutorialShown = Rising(tutorialShown, game.TutorialInProgress, "tutorial");
+    }
+
+    /// <summary>Looks at the game-over screen every frame: each appearance is counted, and each offer gets its draw.</summary>
+    public void Watch(GameOverUIManager screen)
+    {
+        if (Appeared(screen.IsRevivePanelShown, ref wasRevive, "revive")) takesRevive = random.Next(2) == 0;
+        Appeared(screen.IsShown, ref wasGameOver, "gameover");
+        if (Appeared(screen.IsCoinRewardBoardShown, ref wasCoinReward, "coinreward")) takesCoins = random.Next(2) == 0;
+        Appeared(screen.IsRateUsBoardShown, ref wasRateUs, "rateus");
+    }
+
+    private bool Appeared(bool shown, ref bool was, string key)
+    {
+        var appeared = shown && !was;
+        was = shown;
+        if (appeared) Count(key);
+        return appeared;
     }
 
     private bool Rising(bool was, bool now, string screen)
@@ -108,6 +141,17 @@ public sealed class ScreenPlayer
         }
         if (!now) detour = null;
         atMenu = now;
+    }
+
+    private bool PressFirst(Engine engine, IEnumerable<string> names)
+    {
+        foreach (var name in names)
+        {
+            if (!TryPress(engine, name)) continue;
+            if (name is "Revive Button" or "Ad Revive Button") Revives++;
+            return true;
+        }
+        return false;
     }
 
     private bool TryPress(Engine engine, string name)

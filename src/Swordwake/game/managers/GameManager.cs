@@ -165,6 +165,7 @@ public sealed class GameManager : Behaviour
     {
         GameStarted = true;
         uiManager.inGameUIManger.SlideIn();
+        uiManager.gameOverUIManager.OnRunRevived();
         hero.ReviveRewarded();
     }
 

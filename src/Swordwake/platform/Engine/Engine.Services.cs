@@ -13,6 +13,7 @@ public sealed partial class Engine
     private ILocalNotifications? notifications;
     private ILeaderboard? leaderboard;
     private IRewardedAds? ads;
+    private IShareSheet? shareSheet;
 
     /// <summary>Data folders, quitting, links and screen capture.</summary>
     public Application Application => application ??= new Application(this);
@@ -60,5 +61,12 @@ public sealed partial class Engine
     {
         get => ads ??= new HouseAds(logger: Logger);
         set => ads = value;
+    }
+
+    /// <summary>The share sheet; by default the desktop's, with a clipboard that only records until a window host gives it the real one.</summary>
+    public IShareSheet ShareSheet
+    {
+        get => shareSheet ??= new DesktopShareSheet(new RecordingClipboard());
+        set => shareSheet = value;
     }
 }

@@ -33,6 +33,8 @@ public sealed class GameOverBoardTests
     [InlineData(2, 1, true, false)]
     [InlineData(1, 1, false, false)]
     [InlineData(1, 5, true, false)]
+    [InlineData(2147483645, 5, true, false)]
+    [InlineData(7, 20, true, false)]
     [InlineData(1, 10, true, false)]
     [InlineData(1, 15, true, false)]
     public void The_coin_offer_needs_an_odd_draw_a_ready_ad_and_no_fifth_game_over(int draw, int adQueue, bool adReady, bool offered) =>

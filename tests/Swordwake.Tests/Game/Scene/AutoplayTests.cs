@@ -2,6 +2,7 @@ using Content;
 using Content.Autoplay;
 using Content.Scenes;
 using UI.Loading;
+using global::Platform.Hosting;
 
 namespace Swordwake.Tests.Game.Scene;
 
@@ -103,5 +104,43 @@ public sealed class AutoplayTests
         Assert.Equal(1, player.Screens.Presses["tutorial"]);
         Assert.Equal(1, player.Screens.Presses["Accept Button"]);
         Assert.Equal(0, world.Engine.Logger.ErrorCount);
+    }
+
+    [Fact]
+    public void The_automatic_player_takes_or_declines_the_revive_offer_by_its_draw_and_counts_the_screens_it_saw()
+    {
+        var took = new List<bool>();
+        foreach (var seed in Enumerable.Range(1, 8))
+        {
+            using var world = new GameSceneWorld(seed);
+            world.Game.scoreSystem.Save(1);
+            world.Game.coinsSystem.Save(500);
+            world.StartRun();
+            world.KillNextEnemy();
+            var screen = world.Game.uiManager.gameOverUIManager;
+            world.RunUntil(() => screen.IsRevivePanelShown, 400, "the revive offer");
+
+            var autoplay = GameContent.CreateAutoplayer(world.Engine);
+            for (var frame = 0; frame < 240 && !world.Game.GameStarted && !screen.IsShown; frame++)
+            {
+                autoplay(world.Engine);
+                world.Step();
+            }
+            autoplay(world.Engine); // the player looks at the frame its press led to
+
+            var report = new RunReport();
+            GameContent.AddToReport(world.Engine, report);
+            var screens = Assert.IsType<Dictionary<string, int>>(report.Extra["screens"]);
+            var revived = world.Game.GameStarted;
+            Assert.NotEqual(revived, screen.IsShown);
+            Assert.Equal(1, screens["revive"]);
+            Assert.Equal(revived ? 0 : 1, screens["gameover"]);
+            Assert.Equal(0, screens["coinreward"] + screens["rateus"]);
+            Assert.Equal(revived ? 1 : 0, screens.GetValueOrDefault("Revive Button"));
+            Assert.Equal(revived ? 0 : 1, screens.GetValueOrDefault("No Thanks Button"));
+            took.Add(revived);
+        }
+        Assert.Contains(true, took);
+        Assert.Contains(false, took);
     }
 }

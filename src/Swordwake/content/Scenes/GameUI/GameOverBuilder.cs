@@ -1,16 +1,40 @@
 using System.Numerics;
 using Content.Art;
+using Game.Managers;
+using Platform.Drawing;
 using Platform.Engine;
 using Platform.UI;
 using UI.GameOver;
+using UI.Systems;
 
 namespace Content.Scenes;
 
-/// <summary>The game-over screen (score and best above, play and menu below, both hidden off the screen) and the revive panel.</summary>
+/// <summary>
+/// The game-over screen: a top group (the "GAME OVER" ribbon and a card with the score, the best and the
+/// coins) that drops in from above, a middle row of keys (share, rate, contact, leaderboard) that comes
+/// in from the left and a bottom row (menu, play, shop) that rises from below; the revive panel below the
+/// screen; the dimming backdrop with the coin reward and rate-us boards above the screen; the share note.
+/// </summary>
 internal static class GameOverBuilder
 {
     public const float FadeDuration = 0.3f;
-    private static readonly Vector2 ButtonSize = new(100f, 28f);
+    public const float ToastFadeDuration = 0.2f;
+    public const float ToastShowDuration = 3.5f;
+    public const float DisabledAlpha = 0.5f;
+
+    public static readonly Vector2 TopHiddenPos = new(0f, 260f);
+    public static readonly Vector2 MidHiddenPos = new(-300f, 10f);
+    public static readonly Vector2 MidTargetPos = new(0f, 10f);
+    public static readonly Vector2 BottomHiddenPos = new(0f, -120f);
+    public static readonly Vector2 RevivePanelHiddenPos = new(0f, -420f);
+    public static readonly Vector2 BoardHiddenPos = new(0f, 420f);
+    public static readonly Vector2 PanelTargetPos = new(0f, 10f);
+    public static readonly Color BackdropColor = new(0f, 0f, 0f, 0.6f);
+
+    private static readonly Vector2 BoardSize = new(210f, 170f);
+    private static readonly Vector2 WideKey = new(170f, 26f);
+    private static readonly Vector2 AcceptKey = new(150f, 26f);
+    private static readonly Vector2 DeclineKey = new(110f, 22f);
 
     public static GameOverUIManager Build(UIFactory ui, Transform canvas)
     {
@@ -18,43 +42,213 @@ internal static class GameOverBuilder
         var screen = root.AddComponent<GameOverUIManager>();
         screen.fadeDuration = FadeDuration;
 
-        var top = ui.Band(root.transform, "Top Elements", top: true, height: 200f);
-        top.anchoredPosition = new Vector2(0f, 220f);
-        screen.topElements = top;
-        screen.topElemsTargetPos = Vector2.Zero;
-        Heading(ui, top, "Title", "GAME OVER", -70f, 2, 'R');
-        Heading(ui, top, "Score Label", "SCORE", -100f, 1, 'w');
-        screen.scoreText = Heading(ui, top, "Score", "0", -116f, 2, 'w');
-        Heading(ui, top, "Best Label", "BEST", -142f, 1, 'y');
-        screen.bestScoreText = Heading(ui, top, "Best Score", "0", -158f, 2, 'y');
+        BuildTop(ui, root.transform, screen);
+        BuildMiddle(ui, root.transform, screen);
+        BuildBottom(ui, root.transform, screen);
+        BuildRevivePanel(ui, root.transform, screen);
 
-        var bottom = ui.Band(root.transform, "Bottom Elements", top: false, height: 160f);
-        bottom.anchoredPosition = new Vector2(0f, -200f);
-        screen.bottomElements = bottom;
-        screen.bottomElemsTargetPos = Vector2.Zero;
-        var play = ui.TextButton(bottom, "Play Button", "PLAY", UIFactory.BottomCentre, new Vector2(0f, 110f), ButtonSize);
-        MenuBuilder.AddCooldown(play);
-        play.onClick.AddListener(screen.OnPlayButtonPressed);
-        var back = ui.TextButton(bottom, "Menu Button", "MENU", UIFactory.BottomCentre, new Vector2(0f, 72f), ButtonSize);
-        MenuBuilder.AddCooldown(back);
-        back.onClick.AddListener(screen.OnBackButtonPressed);
+        // The backdrop lies over the screen and under the boards; it catches touches only while it is shown.
+        var backdrop = ui.Picture(ui.FullScreen(root.transform, "Ads Panel").gameObject, ui.Sprite("white"));
+        backdrop.color = screen.panelInitColor;
+        screen.adsPanel = backdrop;
+        screen.panelTargetColor = BackdropColor;
+        screen.coinRewardBoard = BuildCoinRewardBoard(ui, root.transform, screen);
+        screen.rateUsBoard = BuildRateUsBoard(ui, root.transform, screen);
+        screen.rewardAdTargetPos = PanelTargetPos;
 
-        // Waits below the screen until a run ends well enough to be continued.
-        var panel = ui.Board(root.transform, "Revive Panel", new Vector2(0f, -400f), new Vector2(200f, 110f));
-        screen.revivePanel = panel;
-        screen.revivePanelTargetPos = Vector2.Zero;
-        ui.Label(panel, "Title", "CONTINUE?", UIFactory.TopCentre, new Vector2(0f, -10f), new Vector2(180f, 18f), 2).color = Palette.ColorOf('k');
-        var revive = ui.TextButton(panel, "Revive Button", "REVIVE 100", UIFactory.Centre, new Vector2(0f, -4f), new Vector2(120f, 24f));
-        revive.onClick.AddListener(screen.OnContinueWithCoinsButtonPressed);
-        screen.coinsReviveButton = revive;
-        var decline = ui.TextButton(panel, "No Thanks Button", "NO THANKS", UIFactory.BottomCentre, new Vector2(0f, 10f), new Vector2(120f, 24f));
-        decline.onClick.AddListener(screen.OnReviveCloseButtonPressed);
+        screen.shareToast = BuildToast(ui, root.transform);
         return screen;
     }
 
-    private static Text Heading(UIFactory ui, Component parent, string name, string content, float y, int size, char colour)
+    private static void BuildTop(UIFactory ui, Component root, GameOverUIManager screen)
     {
-        var text = ui.Label(parent, name, content, UIFactory.TopCentre, new Vector2(0f, y), new Vector2(260f, 18f), size);
+        var top = ui.Band(root, "Top Elements", top: true, height: 250f);
+        top.anchoredPosition = TopHiddenPos;
+        screen.topElements = top;
+        screen.topElemsTargetPos = Vector2.Zero;
+
+        var ribbon = ui.Box(top, "Ribbon", UIFactory.TopCentre, new Vector2(0f, -24f), new Vector2(GameOverPictures.RibbonWidth, GameOverPictures.RibbonHeight));
+        ui.Picture(ribbon.gameObject, ui.Sprite("go-ribbon"));
+        Outlined(ui.Label(ribbon, "Title", "GAME OVER", UIFactory.TopCentre, new Vector2(0f, -1f), new Vector2(150f, 18f), 2), 'z');
+
+        var card = Parchment(ui, top, "Score Card", UIFactory.TopCentre, new Vector2(0f, -56f), new Vector2(180f, 118f));
+        Ink(ui.Label(card, "Score Label", "SCORE", UIFactory.TopCentre, new Vector2(0f, -12f), new Vector2(160f, 9f), 1), 'n');
+        screen.scoreText = Ink(ui.Label(card, "Score", "0", UIFactory.TopCentre, new Vector2(0f, -24f), new Vector2(160f, 22f), 3), 'k');
+        Ink(ui.Label(card, "Best Label", "BEST", UIFactory.TopCentre, new Vector2(0f, -54f), new Vector2(160f, 9f), 1), 'n');
+        screen.bestScoreText = Ink(ui.Label(card, "Best Score", "0", UIFactory.TopCentre, new Vector2(0f, -66f), new Vector2(160f, 16f), 2), 'r');
+
+        var coinIcon = ui.Box(card, "Coin Icon", UIFactory.TopCentre, new Vector2(-24f, -96f), new Vector2(12f, 12f)).gameObject;
+        ui.Picture(coinIcon, ui.Sprite("coin-icon"));
+        var coins = Ink(ui.Label(card, "Coins", "0", UIFactory.TopCentre, new Vector2(28f, -94f), new Vector2(80f, 16f), 2), 'k');
+        coins.alignment = TextAnchor.MiddleLeft;
+        coins.gameObject.AddComponent<Coins>().numCoinsText = coins;
+    }
+
+    private static void BuildMiddle(UIFactory ui, Component root, GameOverUIManager screen)
+    {
+        var mid = ui.Box(root, "Mid Elements", UIFactory.Centre, MidHiddenPos, new Vector2(270f, 44f));
+        screen.midElements = mid;
+        screen.midElemsTargetPos = MidTargetPos;
+
+        var share = RoundKey(ui, mid, "Share Button", "go-share", "SHARE", -60f);
+        MenuBuilder.AddCooldown(share);
+        share.onClick.AddListener(screen.OnShareButtonPressed);
+        RoundKey(ui, mid, "Rate Button", "go-rate", "RATE", -20f).onClick.AddListener(screen.OnRateButtonPressed);
+        RoundKey(ui, mid, "Contact Button", "go-contact", "MAIL", 20f).onClick.AddListener(screen.OnContactButtonPressed);
+        var leaderboard = RoundKey(ui, mid, "Leaderboard Button", "go-leaderboard", "TOP", 60f);
+        leaderboard.onClick.AddListener(screen.OnLeaderBoardButtonPressed);
+        leaderboard.onClick.AddListener(() => GameManager.Instance!.uiManager.leaderboardBoard.Show());
+    }
+
+    private static Button RoundKey(UIFactory ui, Component parent, string name, string sprite, string caption, float x)
+    {
+        var size = new Vector2(GameOverPictures.KeySize, GameOverPictures.KeySize);
+        var key = ui.IconButton(parent, name, UIFactory.TopCentre, new Vector2(x, 0f), size, sprite, sprite + "-pressed");
+        Outlined(ui.Label(parent, name + " Label", caption, UIFactory.TopCentre, new Vector2(x, -30f), new Vector2(40f, 9f), 1), 'w');
+        return key;
+    }
+
+    private static void BuildBottom(UIFactory ui, Component root, GameOverUIManager screen)
+    {
+        var bottom = ui.Band(root, "Bottom Elements", top: false, height: 100f);
+        bottom.anchoredPosition = BottomHiddenPos;
+        screen.bottomElements = bottom;
+        screen.bottomElemsTargetPos = Vector2.Zero;
+
+        var play = ui.IconButton(bottom, "Play Button", UIFactory.BottomCentre, new Vector2(0f, 52f),
+            new Vector2(GameOverPictures.PlayWidth, GameOverPictures.PlayHeight), "go-play", "go-play-pressed");
+        MenuBuilder.AddCooldown(play);
+        play.onClick.AddListener(screen.OnPlayButtonPressed);
+        Outlined(ui.Label(bottom, "Play Label", "PLAY", UIFactory.BottomCentre, new Vector2(0f, 40f), new Vector2(60f, 9f), 1), 'w');
+
+        var side = new Vector2(GameOverPictures.SideKeySize, GameOverPictures.SideKeySize);
+        var back = ui.IconButton(bottom, "Menu Button", UIFactory.BottomCentre, new Vector2(-76f, 54f), side, "go-menu", "go-menu-pressed");
+        MenuBuilder.AddCooldown(back);
+        back.onClick.AddListener(screen.OnBackButtonPressed);
+        Outlined(ui.Label(bottom, "Menu Label", "MENU", UIFactory.BottomCentre, new Vector2(-76f, 42f), new Vector2(40f, 9f), 1), 'w');
+
+        var shop = ui.IconButton(bottom, "Shop Button", UIFactory.BottomCentre, new Vector2(76f, 54f), side, "go-shop", "go-shop-pressed");
+        MenuBuilder.AddCooldown(shop);
+        shop.onClick.AddListener(screen.OnShopButtonPressed);
+        Outlined(ui.Label(bottom, "Shop Label", "SHOP", UIFactory.BottomCentre, new Vector2(76f, 42f), new Vector2(40f, 9f), 1), 'w');
+    }
+
+    // Waits below the screen until a run ends well enough to be continued.
+    private static void BuildRevivePanel(UIFactory ui, Component root, GameOverUIManager screen)
+    {
+        var panel = Parchment(ui, root, "Revive Panel", UIFactory.Centre, RevivePanelHiddenPos, BoardSize);
+        screen.revivePanel = panel;
+        screen.revivePanelTargetPos = PanelTargetPos;
+        Ink(ui.Label(panel, "Title", "CONTINUE?", UIFactory.TopCentre, new Vector2(0f, -12f), new Vector2(190f, 16f), 2), 'k');
+        Icon(ui, panel, "Heart", "go-heart", new Vector2(0f, -32f), new Vector2(21f, 19f));
+
+        var coins = Key(ui, panel, "Revive Button", "REVIVE FOR 100", "key-green", new Vector2(0f, -58f), WideKey, "coin-icon", new Vector2(12f, 12f));
+        coins.onClick.AddListener(screen.OnContinueWithCoinsButtonPressed);
+        screen.coinsReviveButton = coins;
+        var ad = Key(ui, panel, "Ad Revive Button", "WATCH AN AD", "key-green", new Vector2(0f, -90f), WideKey, "go-ad", new Vector2(13f, 13f));
+        ad.onClick.AddListener(screen.OnContinueWithAdButtonPressed);
+        screen.adReviveButton = ad;
+        foreach (var button in new[] { coins, ad })
+        {
+            // Not pressable: a grey key, faded with its picture and caption.
+            var state = button.spriteState;
+            state.disabledSprite = ui.Sprite("key-grey");
+            button.spriteState = state;
+            button.gameObject.AddComponent<CanvasGroup>();
+        }
+        screen.disabledReviveAlpha = DisabledAlpha;
+
+        var decline = Key(ui, panel, "No Thanks Button", "NO THANKS", "key-gold", new Vector2(0f, -128f), DeclineKey);
+        decline.onClick.AddListener(screen.OnReviveCloseButtonPressed);
+    }
+
+    // Waits above the screen with the rate-us board, behind the backdrop's fade.
+    private static RectTransform BuildCoinRewardBoard(UIFactory ui, Component root, GameOverUIManager screen)
+    {
+        var board = Parchment(ui, root, "Coin Reward Board", UIFactory.Centre, BoardHiddenPos, BoardSize);
+        Ink(ui.Label(board, "Title", "FREE COINS!", UIFactory.TopCentre, new Vector2(0f, -12f), new Vector2(190f, 16f), 2), 'k');
+        Icon(ui, board, "Coin Pile", "go-coin-pile", new Vector2(0f, -31f), new Vector2(34f, 24f));
+        Ink(ui.Label(board, "Message", "WATCH A SHORT AD AND GET 100 COINS", UIFactory.TopCentre, new Vector2(0f, -60f), new Vector2(176f, 20f), 1), 'n');
+        Key(ui, board, "Accept Coins Button", "WATCH AD", "key-green", new Vector2(0f, -92f), AcceptKey, "go-ad", new Vector2(13f, 13f))
+            .onClick.AddListener(screen.OnAcceptCoinRewardedAd);
+        Key(ui, board, "Refuse Coins Button", "NO THANKS", "key-gold", new Vector2(0f, -128f), DeclineKey)
+            .onClick.AddListener(screen.OnRefuseCoinRewardedAd);
+        return board;
+    }
+
+    private static RectTransform BuildRateUsBoard(UIFactory ui, Component root, GameOverUIManager screen)
+    {
+        var board = Parchment(ui, root, "Rate Us Board", UIFactory.Centre, BoardHiddenPos, BoardSize);
+        Ink(ui.Label(board, "Title", "RATE US!", UIFactory.TopCentre, new Vector2(0f, -12f), new Vector2(190f, 16f), 2), 'k');
+        for (var i = 0; i < 5; i++) Icon(ui, board, $"Star {i + 1}", "go-star", new Vector2(-32f + 16f * i, -34f), new Vector2(13f, 12f));
+        Ink(ui.Label(board, "Message", "ENJOYING SWORDWAKE? GIVE IT FIVE STARS ON THE STORE", UIFactory.TopCentre, new Vector2(0f, -56f), new Vector2(176f, 20f), 1), 'n');
+        Key(ui, board, "Accept Rate Button", "RATE NOW", "key-green", new Vector2(0f, -92f), AcceptKey, "go-star", new Vector2(13f, 12f))
+            .onClick.AddListener(screen.OnAcceptRateButtonPressed);
+        Key(ui, board, "Refuse Rate Button", "LATER", "key-gold", new Vector2(0f, -128f), DeclineKey)
+            .onClick.AddListener(screen.OnRefuseRateButtonPressed);
+        return board;
+    }
+
+    private static ShareToast BuildToast(UIFactory ui, Component root)
+    {
+        var box = ui.Box(root, "Share Toast", UIFactory.BottomCentre, new Vector2(0f, 168f), new Vector2(250f, 44f));
+        var image = ui.Picture(box.gameObject, ui.Sprite("toast"), ImageType.Sliced);
+        image.sliceBorder = GameOverPictures.ToastBorder;
+        var toast = box.gameObject.AddComponent<ShareToast>();
+        toast.group = box.gameObject.AddComponent<CanvasGroup>();
+        var message = ui.Label(box, "Message", "", UIFactory.Centre, Vector2.Zero, new Vector2(238f, 36f), 1);
+        message.color = Palette.ColorOf('z');
+        toast.message = message;
+        toast.fadeDuration = ToastFadeDuration;
+        toast.showDuration = ToastShowDuration;
+        return toast;
+    }
+
+    /// <summary>A nine-sliced key with a caption and, on its left, a small picture.</summary>
+    private static Button Key(UIFactory ui, Component parent, string name, string caption, string key, Vector2 position, Vector2 size,
+        string? icon = null, Vector2 iconSize = default)
+    {
+        var rect = ui.Box(parent, name, UIFactory.TopCentre, position, size);
+        var image = rect.gameObject.AddComponent<Image>();
+        image.sprite = ui.Sprite(key);
+        image.type = ImageType.Sliced;
+        image.sliceBorder = PanelPictures.SliceBorder;
+        var button = rect.gameObject.AddComponent<Button>();
+        button.targetGraphic = image;
+        button.spriteState = new SpriteState { pressedSprite = ui.Sprite(key + "-pressed") };
+        var label = ui.Caption(rect, caption);
+        if (key == "key-gold") Ink(label, 'k');
+        else Outlined(label, 'z');
+        if (icon is not null)
+        {
+            var picture = ui.Box(rect, "Icon", new Vector2(0f, 0.5f), new Vector2(8f, 1f), iconSize).gameObject;
+            ui.Picture(picture, ui.Sprite(icon));
+        }
+        return button;
+    }
+
+    private static RectTransform Parchment(UIFactory ui, Component parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var rect = ui.Box(parent, name, anchor, position, size);
+        var image = rect.gameObject.AddComponent<Image>();
+        image.sprite = ui.Sprite("go-board");
+        image.type = ImageType.Sliced;
+        image.sliceBorder = GameOverPictures.BoardBorder;
+        return rect;
+    }
+
+    private static void Icon(UIFactory ui, Component parent, string name, string sprite, Vector2 position, Vector2 size) =>
+        ui.Picture(ui.Box(parent, name, UIFactory.TopCentre, position, size).gameObject, ui.Sprite(sprite));
+
+    private static Text Ink(Text text, char colour)
+    {
+        text.color = Palette.ColorOf(colour);
+        return text;
+    }
+
+    /// <summary>Light text with a dark rim, legible over the field and over green keys.</summary>
+    private static Text Outlined(Text text, char colour)
+    {
         text.color = Palette.ColorOf(colour);
         text.outline = Palette.ColorOf('k');
         return text;

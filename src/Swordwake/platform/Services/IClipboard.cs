@@ -1,0 +1,7 @@
+namespace Platform.Services;
+
+/// <summary>The system clipboard; the window host provides it.</summary>
+public interface IClipboard
+{
+    void SetText(string text);
+}

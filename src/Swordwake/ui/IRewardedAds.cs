@@ -1,0 +1,11 @@
+using Ads;
+
+namespace UI.GameOver;
+
+/// <summary>The two ad operations the game-over screen uses.</summary>
+public interface IRewardedAds
+{
+    bool IsRewardedAdAvailable();
+
+    void ShowRewardedAd(AdType adType);
+}
