@@ -17,7 +17,7 @@ public static class GameContent
     public static void Install(Engine engine)
     {
         engine.UI.DefaultFont = Fonts.PixelFont.Create();
-        engine.Scenes.Register(new SceneDefinition(GameScene.Name, GameScene.Build));
+        engine.Scenes.Register(new SceneDefinition(GameScene.Name, GameScene.Build, Sounds.SoundBank.Prepare));
         engine.Scenes.LoadScene(GameScene.Name);
     }
 
