@@ -81,7 +81,7 @@ public static class SoundBank
         return new Synthesis(clips, failures, clock.Elapsed);
     }
 
-    private static (AudioClip Clip, string? Failure) Make(SoundRecipe recipe)
+    internal static (AudioClip Clip, string? Failure) Make(SoundRecipe recipe)
     {
         try
         {
