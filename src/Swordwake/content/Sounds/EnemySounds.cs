@@ -25,7 +25,7 @@ internal static class EnemySounds
             var snap = new StateVariableFilter();
             Synth.Noise(b, 0.02, 0.02, seed + 2, Env.Perc(0.0003, 0.004).Times(0.6), (x, _) => snap.HighPass(x, 3500));
         }
-        return b.Normalize(0.8f).Soften(0.0003);
+        return b.Normalize(0.6f).Soften(0.0003);
     }
 
     /// <summary>A boot on packed earth: a dull thud with a scuff of grit; three slightly different feet.</summary>
@@ -63,7 +63,7 @@ internal static class EnemySounds
             wobble += (roll.Range(0.4f, 1.4f) - wobble) * 0.0006;
             return rumble.LowPass(x, 190, 1.1) * (float)wobble;
         });
-        return b.Normalize(0.85f).Soften(0.0003, 0.15);
+        return b.Normalize(0.7f).Soften(0.0003, 0.15);
     }
 
     /// <summary>A ghost's dying wail: two voices sliding down together, wavering, with a breathy rush and a puff at the start.</summary>
@@ -78,6 +78,6 @@ internal static class EnemySounds
         Synth.Tone(b, 0, length, Waves.Sine, t => wail(t) * 1.013, Env.Swell(length, 0.12).Times(0.35));
         var breath = new StateVariableFilter();
         Synth.Noise(b, 0, length, 192, Env.Swell(length, 0.2).Times(0.5), (x, t) => breath.BandPass(x, 2 * wail(t), 3));
-        return b.Normalize(0.8f).Soften();
+        return b.Normalize(0.55f).Soften();
     }
 }

@@ -58,7 +58,7 @@ internal static class MusicLoop
         Parallel.For(0, parts.Length, i => drawn[i] = parts[i]());
         var mix = drawn[0];
         foreach (var part in drawn.Skip(1)) mix.Mix(part, 0);
-        return mix.Normalize(0.85f);
+        return mix.Normalize(0.75f);
     }
 
     private static SoundBuffer Loop() => new(Frames, 2, loops: true);
