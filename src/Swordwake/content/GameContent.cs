@@ -16,6 +16,8 @@ public static class GameContent
 
     public static void Install(Engine engine)
     {
+        // The sounds are synthesised off the main thread while the rest of the content is built.
+        _ = Sounds.SoundBank.Prepare();
         engine.UI.DefaultFont = Fonts.PixelFont.Create();
         engine.Scenes.Register(new SceneDefinition(GameScene.Name, GameScene.Build, Sounds.SoundBank.Prepare));
         engine.Scenes.LoadScene(GameScene.Name);

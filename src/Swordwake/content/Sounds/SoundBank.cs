@@ -66,11 +66,13 @@ public static class SoundBank
         return done;
     }
 
-    private static async Task<Synthesis> Synthesise()
+    /// <summary>Draws every recipe, side by side on the thread pool, and gathers the clips in table order.</summary>
+    internal static Synthesis Synthesise()
     {
         var clock = Stopwatch.StartNew();
         var recipes = SoundRecipes.All;
-        var made = await Task.WhenAll(recipes.Select(recipe => Task.Run(() => Make(recipe)))).ConfigureAwait(false);
+        var made = new (AudioClip Clip, string? Failure)[recipes.Count];
+        Parallel.For(0, recipes.Count, new ParallelOptions(), i => made[i] = Make(recipes[i]));
         var clips = new Dictionary<string, AudioClip>();
         var failures = new List<string>();
         foreach (var (clip, failure) in made)
@@ -94,5 +96,5 @@ public static class SoundBank
         }
     }
 
-    private sealed record Synthesis(IReadOnlyDictionary<string, AudioClip> Clips, IReadOnlyList<string> Failures, TimeSpan Duration);
+    internal sealed record Synthesis(IReadOnlyDictionary<string, AudioClip> Clips, IReadOnlyList<string> Failures, TimeSpan Duration);
 }
