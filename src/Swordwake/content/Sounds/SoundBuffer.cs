@@ -31,32 +31,8 @@ internal sealed class SoundBuffer
     public int Channels { get; }
     public bool Loops { get; }
     public float[] Data { get; }
-    public double Seconds => Frames / (double)Rate;
 
     public static int FramesIn(double seconds) => (int)Math.Round(seconds * Rate);
-
-    /// <summary>
-    /// Adds a sample at <paramref name="frame"/>; on a stereo buffer <paramref name="pan"/> runs from -1
-    /// (left) to 1 (right) at constant power. Outside a one-time buffer the sample is dropped.
-    /// </summary>
-    public void Add(int frame, float value, float pan = 0f)
-    {
-        var (left, right) = PanGains(pan);
-        Add(frame, value, left, right);
-    }
-
-    /// <summary>Adds a sample with the channel gains of <see cref="PanGains"/> (worked out once for a whole voice).</summary>
-    public void Add(int frame, float value, float leftGain, float rightGain)
-    {
-        if (!Place(ref frame)) return;
-        if (Channels == 1)
-        {
-            Data[frame] += value;
-            return;
-        }
-        Data[2 * frame] += value * leftGain;
-        Data[2 * frame + 1] += value * rightGain;
-    }
 
     /// <summary>Constant-power gains of a position from -1 (left) to 1 (right); 1 and 1 in the middle.</summary>
     public static (float Left, float Right) PanGains(float pan)
@@ -108,14 +84,6 @@ internal sealed class SoundBuffer
             run = run[n..];
             frame += n;
         }
-    }
-
-    /// <summary>Adds to one channel of a stereo buffer (0 left, 1 right); a mono buffer takes it whole.</summary>
-    public void AddToChannel(int frame, int channel, float value)
-    {
-        if (!Place(ref frame)) return;
-        if (Channels == 1) Data[frame] += value;
-        else Data[2 * frame + channel] += value;
     }
 
     /// <summary>Adds another buffer (same channel count) from <paramref name="atFrame"/>, times <paramref name="gain"/>.</summary>
@@ -192,16 +160,5 @@ internal sealed class SoundBuffer
     private void ScaleFrame(int frame, float gain)
     {
         for (var c = 0; c < Channels; c++) Data[frame * Channels + c] *= gain;
-    }
-
-    private bool Place(ref int frame)
-    {
-        if (Loops)
-        {
-            frame %= Frames;
-            if (frame < 0) frame += Frames;
-            return true;
-        }
-        return frame >= 0 && frame < Frames;
     }
 }

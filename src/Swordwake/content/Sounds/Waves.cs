@@ -1,7 +1,7 @@
 namespace Content.Sounds;
 
 /// <summary>
-/// The oscillators' waveforms. Square, pulse and saw round their jumps off over one sample
+/// The oscillators' waveforms. Square and pulse round their jumps off over one sample
 /// (poly-BLEP), so high notes do not fold back into harsh whistles; pulses are centred on zero.
 /// </summary>
 internal static class Waves
@@ -11,8 +11,6 @@ internal static class Waves
     public static readonly Wave Triangle = (p, _) => (float)(p < 0.5 ? 4 * p - 1 : 3 - 4 * p);
 
     public static readonly Wave Square = Pulse(0.5);
-
-    public static readonly Wave Saw = (p, dt) => (float)(2 * p - 1 - Blep(p, dt));
 
     /// <summary>A pulse high for <paramref name="duty"/> of each cycle: 0.5 hollow, 0.25 and 0.125 ever thinner.</summary>
     public static Wave Pulse(double duty) => (p, dt) =>
