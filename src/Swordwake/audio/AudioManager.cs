@@ -1,42 +1,161 @@
+using System.Collections;
+using Game.Managers;
+using Game.Systems;
 using Platform.Audio;
 using Platform.Engine;
+using Platform.Routines;
 
 namespace Sounds;
 
-/// <summary>The table of named sounds, their playback and the music and sound-effect switch events.</summary>
+/// <summary>
+/// The game's one sound player: a table of named sounds, each with an audio source of its own, played,
+/// stopped, paused and re-pitched by name. A sound's volume is the caller's volume times its switch
+/// (music or sound effects, 1 or 0), read at every play. Asking for a name the table lacks raises the
+/// dictionary's key error: the table must hold every name the game plays.
+/// </summary>
 public sealed class AudioManager : Behaviour
 {
+    private const string MENU_AMBIANCE = "Menu Ambiance";
+    private const string MENU_CLICK = "Menu Click";
+    private const string MUSIC_LOOP = "Music Loop";
+    private const string GAME_OVER = "Game Over";
+    private const string SWORD_PULLING = "Sword Pulling";
+    private const string SWORD_PULLED = "Sword Pulled";
+    private const string POWER_ATTACK_KILL = "Power Attack Kill";
+    private static readonly string[] EnemyHits = { "Enemy Hit 1", "Enemy Hit 2", "Enemy Hit 3" };
+
     private static AudioManager? instance;
-    public static AudioManager? Instance => instance;
+
+    /// <summary>The sound table as the scene authored it; read once, when the registry wakes.</summary>
+    public Sound[] sounds = Array.Empty<Sound>();
+
+    private readonly Dictionary<string, Sound> soundsCollection = new();
+    private ConfigManager? configManager;
 
     public readonly List<Action> onMusicDisabled = new();
     public readonly List<Action> onMusicEnabled = new();
     public readonly List<Action> onSoundFxDisabled = new();
     public readonly List<Action> onSoundFxEnabled = new();
 
+    public static AudioManager? Instance => instance;
+
     protected override void Awake()
     {
         if (!SingleInstance.Claim(ref instance, this)) return;
+        Engine.Scenes.DontDestroyOnLoad(gameObject);
+        foreach (var sound in sounds)
+        {
+            var source = gameObject.AddComponent<AudioSource>();
+            sound.source = source;
+            source.clip = sound.clip;
+            if (!soundsCollection.TryAdd(sound.name, sound))
+                throw new ArgumentException($"the sound table holds '{sound.name}' twice", nameof(sounds));
+        }
+        configManager = GameManager.Instance?.GetComponent<ConfigManager>();
     }
+
+    protected override void Start() => PlayMenuAmbiance();
 
     protected override void OnDestroy() => SingleInstance.Release(ref instance, this);
 
-    public void PlaySound(string soundName, float volume, float pitch, bool loop) { }
-    public AudioClip? GetClipWithName(string clipName) => null;
-    public void PauseSound(string soundName) { }
-    public void UnPauseSound(string soundName) { }
-    public void TweenSoundPitch(float from, float to, float duration) { }
-    public void TweenSoundPitch(float to, float duration) { }
-    public void PlayButtonPressedSound() => PlaySound("Menu Click", 0.5f, 1f, false);
-    public void PlayMenuAmbiance() { }
-    public void StopMenuAmbiance() { }
-    public void PlayGameMusic() => PlaySound("Music Loop", 0.5f, 1f, true);
-    public void StopGameMusic() { }
-    public void PlayGameOver() => PlaySound("Game Over", 0.45f, 1f, false);
-    public void EntrySoundEffects() { }
-    public System.Collections.IEnumerator EntrySoundEffect() { yield break; }
-    public void PlayEnemyHit(int sound, float pitch) { }
-    public void SetMusicVolume(float volume) { }
+    /// <summary>Plays the named sound from its start at the switch times <paramref name="volume"/>.</summary>
+    public void PlaySound(string soundName, float volume, float pitch, bool loop) =>
+        PlaySound(soundsCollection[soundName], volume, pitch, loop);
+
+    private void PlaySound(Sound sound, float volume, float pitch, bool loop)
+    {
+        var source = SourceOf(sound);
+        source.volume = Switch(sound.soundType) * volume;
+        source.pitch = pitch;
+        source.loop = loop;
+        source.Play();
+    }
+
+    /// <summary>The named sound's clip, for sources of other objects (the enemies' footsteps).</summary>
+    public AudioClip? GetClipWithName(string clipName) => soundsCollection[clipName].clip;
+
+    private bool AlreadyPlaying(string soundName) => SourceOf(soundsCollection[soundName]).isPlaying;
+
+    private void StopSound(string soundName) => SourceOf(soundsCollection[soundName]).Stop();
+
+    public void PauseSound(string soundName) => SourceOf(soundsCollection[soundName]).Pause();
+
+    public void UnPauseSound(string soundName) => SourceOf(soundsCollection[soundName]).UnPause();
+
+    /// <summary>Every sound jumps to pitch <paramref name="from"/> and glides to <paramref name="to"/>.</summary>
+    public void TweenSoundPitch(float from, float to, float duration)
+    {
+        foreach (var sound in soundsCollection.Values)
+        {
+            var source = SourceOf(sound);
+            source.pitch = from;
+            Tweens.To(source, () => source.pitch, p => source.pitch = p, from, to, duration);
+        }
+    }
+
+    /// <summary>Every sound glides from its current pitch to <paramref name="to"/>.</summary>
+    public void TweenSoundPitch(float to, float duration)
+    {
+        foreach (var sound in soundsCollection.Values)
+        {
+            var source = SourceOf(sound);
+            Tweens.To(source, () => source.pitch, p => source.pitch = p, to, duration);
+        }
+    }
+
+    public void PlayButtonPressedSound() => PlaySound(MENU_CLICK, 0.5f, 1f, false);
+
+    /// <summary>Starts the menu's ambience unless it is already playing (it never restarts itself).</summary>
+    public void PlayMenuAmbiance()
+    {
+        if (!AlreadyPlaying(MENU_AMBIANCE)) PlaySound(MENU_AMBIANCE, 1f, 1f, true);
+    }
+
+    public void StopMenuAmbiance() => StopSound(MENU_AMBIANCE);
+
+    public void PlayGameMusic() => PlaySound(MUSIC_LOOP, 0.5f, 1f, true);
+
+    public void StopGameMusic() => StopSound(MUSIC_LOOP);
+
+    public void PlayGameOver() => PlaySound(GAME_OVER, 0.45f, 1f, false);
+
+    /// <summary>The sword drawn and swung as a game or the tutorial begins (1.125 s of game time).</summary>
+    public void EntrySoundEffects() => StartRoutine(EntrySoundEffect());
+
+    /// <summary>The routine itself: the tutorial starts it on the registry directly.</summary>
+    public IEnumerator EntrySoundEffect()
+    {
+        var pulling = soundsCollection[SWORD_PULLING];
+        var pulled = soundsCollection[SWORD_PULLED];
+        var kill = soundsCollection[POWER_ATTACK_KILL];
+        PlaySound(pulling, 0.65f, 0.75f, false);
+        yield return new WaitForSeconds(0.3f);
+        PlaySound(pulling, 0.75f, 0.55f, false);
+        yield return new WaitForSeconds(0.375f);
+        yield return new WaitForSeconds(0.375f);
+        PlaySound(pulled, 1f, 1f, false);
+        yield return new WaitForSeconds(0.075f);
+        PlaySound(kill, 0.75f, 0.95f, false);
+    }
+
+    /// <summary>One of the three enemy hit sounds by index; any other index plays nothing.</summary>
+    public void PlayEnemyHit(int sound, float pitch)
+    {
+        if (sound is < 0 or > 2) return;
+        PlaySound(EnemyHits[sound], 0.6f, pitch, false);
+    }
+
+    /// <summary>Every music sound's volume becomes its default volume times <paramref name="volume"/>, playing or not.</summary>
+    public void SetMusicVolume(float volume)
+    {
+        foreach (var sound in soundsCollection.Values)
+            if (sound.soundType == SoundType.Music) SourceOf(sound).volume = sound.defaultVolume * volume;
+    }
+
+    public void StopAllSounds()
+    {
+        foreach (var sound in soundsCollection.Values) SourceOf(sound).Stop();
+    }
 
     public void SubscribeOnMusicEnabled(Action callback) => onMusicEnabled.Add(callback);
     public void SubscribeOnMusicDisabled(Action callback) => onMusicDisabled.Add(callback);
@@ -57,4 +176,19 @@ public sealed class AudioManager : Behaviour
     {
         if (list.Count > 0) list.Remove(callback);
     }
+
+    /// <summary>
+    /// The switch of a sound type, 1 (on) or 0 (off). The settings holder is looked up again when it was
+    /// not there at wake (a scene that adds it later); without one, everything plays.
+    /// </summary>
+    private float Switch(SoundType type)
+    {
+        configManager ??= GameManager.Instance?.GetComponent<ConfigManager>();
+        if (configManager is null) return 1f;
+        var value = type == SoundType.Music ? configManager.Music : configManager.SoundFx;
+        return value == 1 ? 1f : 0f;
+    }
+
+    private static AudioSource SourceOf(Sound sound) =>
+        sound.source ?? throw new InvalidOperationException($"the sound '{sound.name}' has no source: the registry has not woken");
 }

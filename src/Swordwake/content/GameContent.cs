@@ -19,6 +19,8 @@ public static class GameContent
     /// <summary>Installs everything and opens <paramref name="firstScene"/> (tests open the game scene at once).</summary>
     public static void Install(Engine engine, string firstScene)
     {
+        // The sounds are synthesised off the main thread while the rest of the content is built.
+        _ = Sounds.SoundBank.Prepare();
         engine.UI.DefaultFont = Fonts.PixelFont.Create();
         // The order of registration is the build order: the loading scene is 0, the game scene 1.
         engine.Scenes.Register(LoadingScene.Definition());

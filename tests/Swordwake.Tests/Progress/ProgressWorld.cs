@@ -1,3 +1,4 @@
+using Content.Sounds;
 using Game.Extra_life;
 using Game.Managers;
 using Game.Systems;
@@ -40,6 +41,7 @@ internal sealed class ProgressWorld : IDisposable
         Engine.Build(() =>
         {
             Audio = new GameObject(Engine, "Audio").AddComponent<AudioManager>();
+            Audio.sounds = SoundBank.CreateTable();
             var hub = new GameObject(Engine, "Game Manager");
             Game = hub.AddComponent<GameManager>();
             Config = hub.AddComponent<ConfigManager>();

@@ -2,6 +2,7 @@ using System.Numerics;
 using Ads;
 using Content.Animations;
 using Content.Art;
+using Content.Sounds;
 using Game.Background;
 using Game.Extra_life;
 using Game.Heroes;
@@ -37,7 +38,10 @@ public static class GameScene
 
         var hub = new GameObject(engine, "Game Manager");
         var gameManager = hub.AddComponent<GameManager>();
-        new GameObject(engine, "Audio Manager").AddComponent<AudioManager>();
+        var audioManager = new GameObject(engine, "Audio Manager").AddComponent<AudioManager>();
+        audioManager.sounds = SoundBank.CreateTable();
+        // Several loud effects over the music ease the mix down rather than clip it.
+        engine.Audio.limiter = true;
         // The main menu listens to the audio switches before the settings load, so they show from the first frame.
         var mainMenu = MainMenuBuilder.Claim(engine);
         hub.AddComponent<ConfigManager>();

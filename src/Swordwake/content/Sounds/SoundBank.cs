@@ -1,19 +1,100 @@
+using System.Diagnostics;
 using Platform.Audio;
+using Platform.Engine;
+using Sounds;
 
 namespace Content.Sounds;
 
 /// <summary>
 /// Every sound of the game by its name, synthesised once per process from the recipes. The loading scene
 /// starts the synthesis early (<see cref="Prepare"/>, off the main thread); the game scene takes the
-/// finished clips.
+/// finished clips. The recipes are drawn in parallel; one that fails is logged and stays silent, so a
+/// faulty recipe never keeps the game from starting.
 /// </summary>
 public static class SoundBank
 {
-    private static readonly IReadOnlyDictionary<string, AudioClip> None = new Dictionary<string, AudioClip>();
+    private static readonly object Gate = new();
+    private static Task<Synthesis>? synthesis;
+    private static int reported;
 
     /// <summary>Starts the synthesis, or joins the one already running; completes when every clip is made.</summary>
-    public static Task Prepare(CancellationToken cancellation = default) => Task.CompletedTask;
+    /// <remarks>Cancelling stops only this wait: the synthesis goes on for whoever asks next.</remarks>
+    public static Task Prepare(CancellationToken cancellation = default)
+    {
+        var running = Start();
+        return cancellation.CanBeCanceled ? running.WaitAsync(cancellation) : running;
+    }
 
     /// <summary>The clips by sound name; waits for the synthesis when it has not finished yet.</summary>
-    public static IReadOnlyDictionary<string, AudioClip> Clips => None;
+    public static IReadOnlyDictionary<string, AudioClip> Clips => Finished().Clips;
+
+    /// <summary>How long the synthesis took, start to last clip (it waits for it when it is still running).</summary>
+    public static TimeSpan SynthesisTime => Finished().Duration;
+
+    /// <summary>
+    /// A fresh sound table for one registry, in table order: each entry gets its clip, its switch and its
+    /// default volume (the registry gives each its own source when it wakes).
+    /// </summary>
+    public static Sound[] CreateTable()
+    {
+        var clips = Clips;
+        return SoundRecipes.All
+            .Select(recipe => new Sound
+            {
+                name = recipe.Name,
+                clip = clips[recipe.Name],
+                soundType = recipe.Type,
+                defaultVolume = recipe.DefaultVolume,
+            })
+            .ToArray();
+    }
+
+    private static Task<Synthesis> Start()
+    {
+        lock (Gate) return synthesis ??= Task.Run(Synthesise);
+    }
+
+    /// <summary>The finished synthesis; its figures and failures are logged once, on the thread that first takes it.</summary>
+    private static Synthesis Finished()
+    {
+        var done = Start().GetAwaiter().GetResult();
+        if (Interlocked.Exchange(ref reported, 1) == 0)
+        {
+            foreach (var failure in done.Failures) Log.Error(failure);
+            Log.Info($"{done.Clips.Count} sounds synthesised in {done.Duration.TotalMilliseconds:F0} ms");
+        }
+        return done;
+    }
+
+    /// <summary>Draws every recipe, side by side on the thread pool, and gathers the clips in table order.</summary>
+    internal static Synthesis Synthesise()
+    {
+        var clock = Stopwatch.StartNew();
+        var recipes = SoundRecipes.All;
+        var made = new (AudioClip Clip, string? Failure)[recipes.Count];
+        Parallel.For(0, recipes.Count, new ParallelOptions(), i => made[i] = Make(recipes[i]));
+        var clips = new Dictionary<string, AudioClip>();
+        var failures = new List<string>();
+        foreach (var (clip, failure) in made)
+        {
+            clips.Add(clip.name, clip);
+            if (failure is not null) failures.Add(failure);
+        }
+        return new Synthesis(clips, failures, clock.Elapsed);
+    }
+
+    internal static (AudioClip Clip, string? Failure) Make(SoundRecipe recipe)
+    {
+        try
+        {
+            return (recipe.Draw().ToClip(recipe.Name), null);
+        }
+        catch (Exception e)
+        {
+            var silence = AudioClip.Create(recipe.Name, new float[SoundBuffer.Rate / 10], 1, SoundBuffer.Rate);
+            return (silence, $"the sound '{recipe.Name}' could not be made and stays silent: {e}");
+        }
+    }
+
+    internal sealed record Synthesis(IReadOnlyDictionary<string, AudioClip> Clips, IReadOnlyList<string> Failures, TimeSpan Duration);
 }

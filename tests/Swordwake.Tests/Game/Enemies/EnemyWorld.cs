@@ -1,3 +1,4 @@
+using Content.Sounds;
 using System.Numerics;
 using Game.Enemies;
 using Game.Extra_life;
@@ -120,7 +121,7 @@ public sealed class EnemyWorld : IDisposable
     {
         var hub = new GameObject(Engine, "Game Manager");
         GameManager = hub.AddComponent<GameManager>();
-        new GameObject(Engine, "Audio").AddComponent<AudioManager>();
+        new GameObject(Engine, "Audio").AddComponent<AudioManager>().sounds = SoundBank.CreateTable();
         Config = hub.AddComponent<ConfigManager>();
         Config.CoinsRatio = 1; // every death drops a coin, so a missing one shows
         Lives = hub.AddComponent<LivesSystem>();

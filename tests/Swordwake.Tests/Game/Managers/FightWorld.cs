@@ -1,3 +1,4 @@
+using Content.Sounds;
 using System.Numerics;
 using Ads;
 using Game.Background;
@@ -89,6 +90,7 @@ internal sealed class FightWorld : IDisposable
         var gameObject = new GameObject(Engine, "Game Manager");
         Game = gameObject.AddComponent<GameManager>();
         var audio = new GameObject(Engine, "Audio").AddComponent<AudioManager>();
+        audio.sounds = SoundBank.CreateTable();
         Config = gameObject.AddComponent<ConfigManager>();
 
         var systems = new GameObject(Engine, "Systems");

@@ -159,6 +159,27 @@ public class AudioMixerTests
         Assert.All(rig.Render(1000), s => Assert.Equal(AudioRig.Pcm(0.8f), s));
     }
 
+    [Theory]
+    [InlineData(0)]    // the overload begins on a block's first frame
+    [InlineData(700)]  // and inside a block, after quiet frames
+    public void The_limiter_keeps_a_sudden_overload_under_the_clamp_and_quiet_frames_before_it_no_louder(int quietFrames)
+    {
+        var rig = new AudioRig();
+        rig.Mixer.limiter = true;
+        rig.Source(AudioRig.Constant(0.3f, 100), loop: true);
+        rig.Render(2048);
+        var burst = Enumerable.Repeat(0f, quietFrames).Concat(Enumerable.Repeat(0.8f, 3000)).ToArray();
+        rig.Source(AudioClip.Create("burst", burst, 1, AudioRig.Rate));
+        rig.Source(AudioClip.Create("burst", burst, 1, AudioRig.Rate));
+
+        var pcm = rig.Render(1024);
+
+        Assert.Equal(0, rig.Mixer.ClippedSampleCount);
+        Assert.All(pcm, s => Assert.InRange(s, 0, AudioRig.Pcm(0.98f)));
+        for (var f = 0; f < quietFrames; f++) Assert.InRange(AudioRig.Left(pcm, f), 0, AudioRig.Pcm(0.3f));
+        Assert.InRange(AudioRig.Left(pcm, 1023), AudioRig.Pcm(0.95f), AudioRig.Pcm(0.98f));
+    }
+
     [Fact]
     public void Float_render_is_the_same_mix_as_the_16_bit_one()
     {

@@ -1,3 +1,4 @@
+using Content.Sounds;
 using System.Numerics;
 using System.Reflection;
 using Content.Art;
@@ -44,6 +45,7 @@ internal sealed class GameUIFixture : IDisposable
             game.coinsSystem = systems.AddComponent<CoinsSystem>();
             game.livesSystem = systems.AddComponent<LivesSystem>();
             var audio = new GameObject(Engine, "Audio Manager").AddComponent<AudioManager>();
+            audio.sounds = SoundBank.CreateTable();
             var heroObject = new GameObject(Engine, "Hero");
             heroObject.SetActive(false);
             var hero = heroObject.AddComponent<Hero>();
