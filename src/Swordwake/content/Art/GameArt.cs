@@ -51,6 +51,7 @@ public sealed class GameArt
         CoinPictures.All()
             .Concat(HudPictures.All())
             .Concat(PanelPictures.All())
+            .Concat(ShopPictures.All())
             .Concat(GroundPictures.All());
 
     // The scene asks for a character by its kind's name and gets the first frame it shows.

@@ -80,6 +80,9 @@ public static class GameScene
         gameManager.adsSystem = adsSystem;
         gameManager.messagesSystem = messages;
         gameManager.revive = revive;
+
+        // Last: the shop's manager wakes after the items, the hub and the hero, and dresses the hero.
+        ShopBuilder.Stock(hub, uiManager.shopUIManger.swipeMenu.gameObject, heroParts);
     }
 
     private static void BuildCamera(Engine engine)

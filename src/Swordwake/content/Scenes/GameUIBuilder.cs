@@ -25,7 +25,7 @@ public static class GameUIBuilder
         manager.worldSpaceUIManger = OverlayBuilder.BuildWorldSpace(ui, canvas);
         manager.inGameUIManger = HudBuilder.Build(ui, canvas);
         manager.mainMenuUIManager = MenuBuilder.BuildMainMenu(ui, canvas);
-        manager.shopUIManger = MenuBuilder.BuildShop(ui, canvas);
+        manager.shopUIManger = ShopScreenBuilder.Build(ui, canvas);
         manager.gameOverUIManager = GameOverBuilder.Build(ui, canvas);
         manager.leaderboardBoard = new GameObject(engine, "Leaderboard Board", canvas).AddComponent<LeaderboardBoard>();
         manager.miscUIManager = OverlayBuilder.BuildTransitions(ui);

@@ -1,3 +1,4 @@
+using Game.Managers;
 using Platform.Animation;
 using Platform.Drawing;
 using Platform.Engine;
@@ -43,7 +44,12 @@ public sealed class ExtraLife : Behaviour
         if (background is not null) sequence.Append(background.TweenColor(initialColor, animationDuration).SetEase(Ease.Linear));
         else sequence.AppendInterval(animationDuration);
         sequence.InsertCallback(0.05f, () => life?.SetActive(false));
-        sequence.OnComplete(() => background?.gameObject.SetActive(false));
+        sequence.OnComplete(() =>
+        {
+            background?.gameObject.SetActive(false);
+            // The shop tells the player what the heart meant.
+            GameManager.Instance?.uiManager?.shopUIManger?.ShowExtraLifeBoard();
+        });
     }
 
     private void PlayHeart()

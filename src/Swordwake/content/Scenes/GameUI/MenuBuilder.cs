@@ -4,12 +4,11 @@ using Platform.Engine;
 using Platform.UI;
 using UI.MainMenu;
 using UI.Systems;
-using UI.Shop;
 using Utils.Buttons;
 
 namespace Content.Scenes;
 
-/// <summary>The main menu (title on top; play and shop below; a message icon with its two boards) and the shop board.</summary>
+/// <summary>The main menu: title on top; play and shop below; a message icon with its two boards.</summary>
 internal static class MenuBuilder
 {
     public const float FadeDuration = 0.3f;
@@ -58,22 +57,6 @@ internal static class MenuBuilder
         menu.welcomeBoard = MessageBoard(ui, root.transform, "Welcome Board", "WELCOME TO SWORDWAKE! HERE ARE 100 COINS", menu.OnWelcomeBordCloseButtonPressed);
         menu.welcomeBackBoard = MessageBoard(ui, root.transform, "Welcome Back Board", "WELCOME BACK! HERE ARE 100 COINS", menu.OnWelcomeBackBordCloseButtonPressed);
         return menu;
-    }
-
-    public static ShopUIManger BuildShop(UIFactory ui, Transform canvas)
-    {
-        var root = ui.FullScreen(canvas, "Shop").gameObject;
-        var shop = root.AddComponent<ShopUIManger>();
-        shop.fadeDuration = FadeDuration;
-        // Waits off the right edge of the screen.
-        var board = ui.Board(root.transform, "Shop Board", new Vector2(300f, 0f), new Vector2(220f, 300f));
-        shop.board = board;
-        shop.boardTargetPos = Vector2.Zero;
-        ui.Label(board, "Title", "SHOP", UIFactory.TopCentre, new Vector2(0f, -12f), new Vector2(200f, 20f), 2).color = Palette.ColorOf('k');
-        var back = ui.TextButton(board, "Back Button", "BACK", UIFactory.BottomCentre, new Vector2(0f, 12f), MenuButtonSize);
-        AddCooldown(back);
-        back.onClick.AddListener(shop.OnBackButtonPressed);
-        return shop;
     }
 
     /// <summary>A guard against a second press while the screen it leaves is still sliding away.</summary>
