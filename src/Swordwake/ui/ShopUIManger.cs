@@ -201,7 +201,9 @@ public sealed class ShopUIManger : Behaviour
         interactButtonImageSpriteState = new SpriteState { pressedSprite = pressedPicture };
         interactButton.interactable = pressable;
         interactButtonImage.color = pressable ? Opaque : HalfOpaque;
-        if (interactButtonCaption is not null) interactButtonCaption.text = caption;
+        if (interactButtonCaption is null) return;
+        interactButtonCaption.text = caption;
+        interactButtonCaption.color = pressable ? Opaque : HalfOpaque;
     }
 
     private void ShowDescription(string text)

@@ -149,6 +149,21 @@ public sealed class ShopScreenTests
     }
 
     [Fact]
+    public void An_unreadable_balance_offers_nothing_for_sale_and_is_told_once()
+    {
+        using var world = new GameSceneWorld(prepareData: d =>
+            File.WriteAllBytes(ShopScene.SavePath(d, SerializableEntity.Coins), SaveRecordEncoder.LoneInt32(500)));
+        var item = world.Item("Helmet");
+        int Warnings() => world.Engine.Logger.Lines.Count(l => l.Contains("nothing can be bought"));
+
+        for (var frame = 0; frame < 3; frame++) Screen(world).UpdateGraphics(item);
+
+        Assert.False(Screen(world).interactButton.interactable);
+        Assert.Equal(1, Warnings());
+        Assert.Equal(0, world.Engine.Logger.ErrorCount);
+    }
+
+    [Fact]
     public void The_first_visit_shows_the_welcome_board_once_and_counts_it_as_seen_as_it_starts()
     {
         using var world = new GameSceneWorld(firstGamePlayed: true);

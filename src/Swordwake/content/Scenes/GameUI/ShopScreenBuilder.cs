@@ -152,11 +152,12 @@ internal static class ShopScreenBuilder
         shop.bottomElements = bottom;
         shop.bottomElemsTargetPos = Vector2.Zero;
 
-        var priceRow = ui.Box(bottom, "Price", UIFactory.BottomCentre, new Vector2(0f, 84f), new Vector2(64f, 16f));
+        // The coin beside the price, the pair centred over the button.
+        var priceRow = ui.Box(bottom, "Price", UIFactory.BottomCentre, new Vector2(0f, 84f), new Vector2(52f, 16f));
         var coin = ui.Box(priceRow, "Coin Icon", new Vector2(0f, 0.5f), new Vector2(0f, 0f), new Vector2(12f, 12f)).gameObject;
         ui.Picture(coin, ui.Sprite("coin-icon"));
-        var price = ui.Label(priceRow, "Price Label", "000", new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(48f, 16f), 2);
-        price.alignment = TextAnchor.MiddleRight;
+        var price = ui.Label(priceRow, "Price Label", "000", new Vector2(0f, 0.5f), new Vector2(16f, 0f), new Vector2(48f, 16f), 2);
+        price.alignment = TextAnchor.MiddleLeft;
         price.color = Palette.ColorOf('y');
         price.outline = Palette.ColorOf('k');
         shop.price = price;
@@ -196,7 +197,7 @@ internal static class ShopScreenBuilder
         shop.panel = panel;
         shop.panelTargetColor = Palette.ColorOf('k').WithAlpha(0.65f);
 
-        shop.shopBoard = Board(ui, root, "Shop Welcome Board", new Vector2(220f, 176f), "WELCOME!",
+        shop.shopBoard = Board(ui, root, "Shop Welcome Board", new Vector2(220f, 164f), "WELCOME!",
             "Spend your coins on weapons and armour. Each weapon dresses the hero in a look of its own.\n\n"
             + "Wear helmet, armour, shield and boots with a weapon in hand: every run then starts with a spare life.",
             shop.OnCloseShopBoardPressed, heart: false);
