@@ -191,7 +191,6 @@ internal static class ShopScreenBuilder
         var panel = ui.FullScreen(root.transform, "Backdrop").gameObject;
         // Catches every touch while a board is up, so nothing behind it is pressed.
         var dim = panel.AddComponent<Image>();
-        dim.sprite = null;
         dim.color = shop.panelInitialColor;
         panel.SetActive(false);
         shop.panel = panel;
