@@ -47,11 +47,14 @@ public sealed class CoinsSystem : Behaviour, IPersistence<int, int>
     /// <summary>No lower bound: callers check that the balance covers the amount.</summary>
     public void SpendCoins(int amount) => ChangeBalance(-amount, $"{amount} coins not spent");
 
+    /// <summary>Spends like <see cref="SpendCoins"/> and tells whether the new balance was written: a purchase waits on it.</summary>
+    public bool TrySpendCoins(int amount) => ChangeBalance(-amount, $"{amount} coins not spent");
+
     public void Subscribe(Action<int> callback) => onCoinsUpdated += callback;
 
     public void Unsubscribe(Action<int> callback) => onCoinsUpdated -= callback;
 
-    private void ChangeBalance(int change, string whatStops)
+    private bool ChangeBalance(int change, string whatStops)
     {
         int balance;
         try
@@ -62,8 +65,9 @@ public sealed class CoinsSystem : Behaviour, IPersistence<int, int>
         catch (PersistenceException e)
         {
             Log.Warning($"{e.Message}; {whatStops}");
-            return;
+            return false;
         }
         onCoinsUpdated?.Invoke(balance);
+        return true;
     }
 }

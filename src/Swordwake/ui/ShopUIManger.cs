@@ -1,36 +1,275 @@
+using System.Globalization;
 using System.Numerics;
 using Game.Managers;
-using Platform.Tweening;
+using Game.Shop;
+using Platform.Drawing;
 using Platform.Engine;
+using Platform.Tweening;
 using Platform.UI;
 using Sounds;
+using Utils.Persistence;
 
 namespace UI.Shop;
 
-/// <summary>The shop screen; for now a board with a way back to the main menu.</summary>
+/// <summary>
+/// The shop screen: a top and a bottom group that slide in and out, the carousel's item in the
+/// middle with its description, price and one button to buy, wear or take it off, and two boards
+/// over a dimmed backdrop: the welcome on the first visit and the news of the extra life.
+/// </summary>
 public sealed class ShopUIManger : Behaviour
 {
-    public float fadeDuration;
-    public RectTransform board = null!;
-    public Vector2 boardTargetPos;
-    private Vector2 boardInitPos;
+    public const string UNLOCKED_SUFFIX = "\nunlocked";
+    public const string PRICE_FORMAT = "000";
+    private static readonly Color Opaque = new(1f, 1f, 1f, 1f);
+    private static readonly Color HalfOpaque = new(1f, 1f, 1f, 0.5f);
 
-    protected override void Start() => boardInitPos = board.anchoredPosition;
+    public SwipeMenu swipeMenu = null!;
+    public float fadeDuration;
+    public RectTransform topElements = null!, bottomElements = null!;
+    private Vector2 topElemsInitPos, bottomElemsInitPos;
+    public Vector2 topElemsTargetPos, bottomElemsTargetPos;
+    public Button interactButton = null!;
+    private Image interactButtonImage = null!;
+    private SpriteState interactButtonImageSpriteState;
+    public Sprite? equipButtonSprite, pressedEquipButtonSprite;
+    public Sprite? unequipButtonSprite, pressedUnequipButtonSprite;
+
+    /// <summary>The word on the interact button, naming what a press does; optional.</summary>
+    public Text? interactButtonCaption;
+
+    public Text description = null!;
+    public Text price = null!;
+    private Transform priceParent = null!;
+    public GameObject panel = null!;
+    public Color panelTargetColor;
+    public Color panelInitialColor = new(0f, 0f, 0f, 0f);
+    public RectTransform board = null!;
+    public float boardTargetPos;
+    private float boardInitialPos;
+    public RectTransform shopBoard = null!;
+    public float shopBoardTargetPos;
+    private float shopBoardInitialPos;
+
+    // The balance is read every frame while a locked item shows; an unreadable coins file is told once.
+    private bool balanceUnreadableLogged;
+
+    public const string BUY_CAPTION = "BUY";
+    public const string EQUIP_CAPTION = "EQUIP";
+    public const string UNEQUIP_CAPTION = "UNEQUIP";
+
+    protected override void Start()
+    {
+        interactButtonImage = interactButton.GetComponent<Image>()!;
+        bottomElemsInitPos = bottomElements.anchoredPosition;
+        topElemsInitPos = topElements.anchoredPosition;
+        priceParent = price.transform.parent!;
+        interactButtonImageSpriteState = new SpriteState();
+        boardInitialPos = board.anchoredPosition.Y;
+        shopBoardInitialPos = shopBoard.anchoredPosition.Y;
+    }
+
+    private static AudioManager? Audio => AudioManager.Instance;
+
+    // Screens -------------------------------------------------------------------------------------
 
     public void SlideIn() => SlideIn(0f);
 
-    public void SlideIn(float delay) =>
-        board.TweenAnchorPos(boardTargetPos, fadeDuration).SetEase(Ease.Linear).SetDelay(delay);
+    public void SlideIn(float delay)
+    {
+        Audio?.PlayMenuAmbiance();
+        Slide(bottomElements, bottomElemsTargetPos).SetDelay(delay);
+        Slide(topElements, topElemsTargetPos).SetDelay(delay).OnComplete(OnTopElementsShown);
+    }
 
-    public void SlideOut() => board.TweenAnchorPos(boardInitPos, fadeDuration).SetEase(Ease.Linear);
+    public void SlideOut()
+    {
+        Slide(bottomElements, bottomElemsInitPos);
+        Slide(topElements, topElemsInitPos);
+    }
 
-    /// <summary>The board that tells the player about the extra life they now own.</summary>
-    public void ShowExtraLifeBoard() { }
+    private Tween Slide(RectTransform group, Vector2 to) => group.TweenAnchorPos(to, fadeDuration).SetEase(Ease.Linear);
+
+    /// <summary>The first visit ever brings the welcome board; it counts as seen as soon as it starts to show.</summary>
+    private void OnTopElementsShown()
+    {
+        var messages = GameManager.Instance?.messagesSystem;
+        if (messages is null || messages.WelcomeShopMessage) return;
+        InfoPanelFadeIn(ShowFistTimeShopBoard);
+        messages.WelcomeShopMessage = true;
+    }
 
     public void OnBackButtonPressed()
     {
-        AudioManager.Instance?.PlayButtonPressedSound();
+        Audio?.PlayButtonPressedSound();
         SlideOut();
         GameManager.Instance!.uiManager.mainMenuUIManager.SlideIn(0.1f);
+    }
+
+    public void OnNextButtonPressed()
+    {
+        Audio?.PlayButtonPressedSound();
+        swipeMenu.scrollPos = MathF.Min(swipeMenu.scrollPos + swipeMenu.Distance, 1f);
+    }
+
+    public void OnPreviousButtonPressed()
+    {
+        Audio?.PlayButtonPressedSound();
+        swipeMenu.scrollPos = MathF.Max(swipeMenu.scrollPos - swipeMenu.Distance, 0f);
+    }
+
+    // The item in the middle ------------------------------------------------------------------------
+
+    /// <summary>Shows the item's description, price and button for its state; the carousel calls it every frame.</summary>
+    public void UpdateGraphics(ShopItem shopItem)
+    {
+        switch (shopItem.State)
+        {
+            case ShopItemState.Locked:
+                HandleLockedGraphics(shopItem);
+                break;
+            case ShopItemState.Unequipped:
+                HandleUnequippedGraphics(shopItem);
+                break;
+            case ShopItemState.Equipped:
+                HandleEquippedGraphics(shopItem);
+                break;
+            default:
+                throw new ArgumentOutOfRangeException(nameof(shopItem), shopItem.State, $"shop item '{shopItem.name}' is in no known state");
+        }
+        interactButton.spriteState = interactButtonImageSpriteState;
+    }
+
+    private void HandleLockedGraphics(ShopItem shopItem)
+    {
+        var buyable = CanBuy(shopItem);
+        ShowButton(equipButtonSprite, pressedEquipButtonSprite, buyable, BUY_CAPTION);
+        ShowDescription(shopItem.description);
+        priceParent.gameObject.SetActive(true);
+        price.text = FormatPrice(shopItem.price);
+    }
+
+    private void HandleUnequippedGraphics(ShopItem shopItem)
+    {
+        ShowButton(equipButtonSprite, pressedEquipButtonSprite, true, EQUIP_CAPTION);
+        ShowDescription(shopItem.description + UNLOCKED_SUFFIX);
+        priceParent.gameObject.SetActive(false);
+    }
+
+    private void HandleEquippedGraphics(ShopItem shopItem)
+    {
+        ShowButton(unequipButtonSprite, pressedUnequipButtonSprite, true, UNEQUIP_CAPTION);
+        ShowDescription(shopItem.description + UNLOCKED_SUFFIX);
+        priceParent.gameObject.SetActive(false);
+    }
+
+    /// <summary>The price as shown: a whole number of at least three digits (50 shows as 050).</summary>
+    public static string FormatPrice(float value) => value.ToString(PRICE_FORMAT, CultureInfo.InvariantCulture);
+
+    /// <summary>
+    /// Affordable (the price not above the balance), and only while the shop's items file is in hand:
+    /// coins are never spent on a purchase that could not be kept.
+    /// </summary>
+    private bool CanBuy(ShopItem shopItem)
+    {
+        var game = GameManager.Instance;
+        if (game?.GetComponent<ShopManager>() is not { FinishedToLoad: true }) return false;
+        if (!TryReadBalance(game, out var balance)) return false;
+        return shopItem.price <= (float)balance;
+    }
+
+    private bool TryReadBalance(GameManager game, out int balance)
+    {
+        try
+        {
+            balance = game.coinsSystem.Load();
+            balanceUnreadableLogged = false;
+            return true;
+        }
+        catch (PersistenceException e)
+        {
+            if (!balanceUnreadableLogged) Log.Warning($"{e.Message}; nothing can be bought in the shop");
+            balanceUnreadableLogged = true;
+            balance = 0;
+            return false;
+        }
+    }
+
+    private void ShowButton(Sprite? picture, Sprite? pressedPicture, bool pressable, string caption)
+    {
+        interactButton.gameObject.SetActive(true);
+        interactButtonImage.sprite = picture;
+        interactButtonImageSpriteState = new SpriteState { pressedSprite = pressedPicture };
+        interactButton.interactable = pressable;
+        interactButtonImage.color = pressable ? Opaque : HalfOpaque;
+        if (interactButtonCaption is null) return;
+        interactButtonCaption.text = caption;
+        interactButtonCaption.color = pressable ? Opaque : HalfOpaque;
+    }
+
+    private void ShowDescription(string text)
+    {
+        description.gameObject.SetActive(true);
+        description.text = text;
+    }
+
+    public void OnInteractButtonPressed()
+    {
+        Audio?.PlayButtonPressedSound();
+        var item = swipeMenu.CurrentItem;
+        if (item is null) return;
+        switch (item.State)
+        {
+            case ShopItemState.Equipped:
+                Audio?.PlaySound("Unequip Item", 0.5f, 1f, false);
+                item.Unequip(true);
+                break;
+            case ShopItemState.Unequipped:
+                Audio?.PlaySound("Equip Item", 0.5f, 1f, false);
+                item.Equip(true);
+                break;
+            case ShopItemState.Locked:
+                Audio?.PlaySound("Equip Item", 0.5f, 1f, false);
+                item.Buy();
+                break;
+        }
+    }
+
+    // Boards ------------------------------------------------------------------------------------------
+
+    public void InfoPanelFadeIn(Action callback)
+    {
+        panel.SetActive(true);
+        PanelImage.TweenColor(panelTargetColor, fadeDuration * 0.5f).SetEase(Ease.Linear).OnComplete(callback);
+    }
+
+    public void InfoPanelFadeOut() =>
+        PanelImage.TweenColor(panelInitialColor, fadeDuration).SetEase(Ease.Linear).OnComplete(() => panel.SetActive(false));
+
+    private Image PanelImage => panel.GetComponent<Image>()!;
+
+    public void ShowFistTimeShopBoard()
+    {
+        Audio?.PlaySound("Menu Appear", 0.3f, 0.5f, false);
+        shopBoard.TweenAnchorPosY(shopBoardTargetPos, fadeDuration).SetEase(Ease.Linear);
+    }
+
+    public void OnCloseShopBoardPressed()
+    {
+        Audio?.PlayButtonPressedSound();
+        Audio?.PlaySound("Menu Appear", 0.3f, 0.75f, false);
+        shopBoard.TweenAnchorPosY(shopBoardInitialPos, fadeDuration).SetEase(Ease.Linear).OnComplete(InfoPanelFadeOut);
+    }
+
+    public void ShowExtraLifeBoard()
+    {
+        Audio?.PlaySound("Menu Appear", 0.3f, 0.5f, false);
+        InfoPanelFadeIn(() => board.TweenAnchorPosY(boardTargetPos, fadeDuration).SetEase(Ease.Linear));
+    }
+
+    public void OnCloseBoardPressed()
+    {
+        Audio?.PlayButtonPressedSound();
+        Audio?.PlaySound("Menu Appear", 0.3f, 0.75f, false);
+        board.TweenAnchorPosY(boardInitialPos, fadeDuration).SetEase(Ease.Linear).OnComplete(InfoPanelFadeOut);
     }
 }

@@ -70,7 +70,8 @@ public sealed class GameArt
             .Concat(AdPictures.All())
             .Concat(MenuPictures.All())
             .Concat(TutorialHandPictures.All())
-            .Concat(GameOverPictures.All());
+            .Concat(GameOverPictures.All())
+            .Concat(ShopPictures.All());
 
     private static IEnumerable<ArtPicture> EffectPictures() =>
         BirdPictures.All()

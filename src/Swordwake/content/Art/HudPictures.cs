@@ -79,7 +79,7 @@ public static class HudPictures
     }
 
     // A rounded blue key with a lip below it; pressed, the face sinks onto the lip.
-    private static PixelCanvas IconButton(string glyph, bool pressed)
+    internal static PixelCanvas IconButton(string glyph, bool pressed)
     {
         var canvas = new PixelCanvas(IconSize, IconSize);
         var top = pressed ? 2 : 0;

@@ -13,7 +13,7 @@ namespace Content.Autoplay;
 /// The automatic player's hands between fights: it presses the buttons a player would, through the
 /// pointer, on their screen rectangles — a house ad's close button (once its countdown is over), the privacy
 /// board's accept, help pages and boards first, then the revive offer (taken or declined by a seeded draw),
-/// the coin reward offer (the same), then play. After every second run it goes back to the menu, and now and
+/// the coin reward offer (the same), then play, or now and then a visit to the shop instead. After every second run it goes back to the menu, and now and
 /// then it reads the help or looks at the best scores there before playing. It never shares, rates or writes
 /// mail, which would leave the game. It also counts the screens it has seen.
 /// </summary>
@@ -68,6 +68,11 @@ public sealed class ScreenPlayer
         [AdsClosed] = 0, ["revive"] = 0, ["gameover"] = 0, ["coinreward"] = 0, ["rateus"] = 0,
     };
 
+    /// <summary>Its visits to the shop, which take the place of a run now and then.</summary>
+    public ShopPlayer Shop { get; }
+
+    public ScreenPlayer() => Shop = new ShopPlayer(Presses);
+
     public void Step(Engine engine)
     {
         if (--wait > 0) return;
@@ -81,6 +86,7 @@ public sealed class ScreenPlayer
             Count(WelcomeVisits);
             return;
         }
+        if (Shop.Step(engine, this)) return;
         if (detour is { } first && TryPress(engine, first))
         {
             Count(first == HelpButton ? HelpVisits : LeaderboardVisits);
@@ -154,12 +160,14 @@ public sealed class ScreenPlayer
         return false;
     }
 
-    private bool TryPress(Engine engine, string name)
+    /// <summary>Taps the named button if it is on the screen, pressable and uncovered; counts the press.</summary>
+    public bool TryPress(Engine engine, string name)
     {
         var button = FindPressable(engine, name, uncovered: true);
         if (button is null) return false;
         engine.Input.InjectTap(Centre(button));
         Count(name == AdScreenBuilder.CloseButtonName ? AdsClosed : name);
+        if (name == "Close Button") Shop.Closed(button);
         return true;
     }
 
@@ -185,5 +193,5 @@ public sealed class ScreenPlayer
         return new Vector2(rect.x + rect.width / 2, rect.y + rect.height / 2);
     }
 
-    private static bool OnScreen(Rect r) => r.x >= 0 && r.y >= 0 && r.x + r.width <= 270 && r.y + r.height <= 480;
+    public static bool OnScreen(Rect r) => r.x >= 0 && r.y >= 0 && r.x + r.width <= 270 && r.y + r.height <= 480;
 }

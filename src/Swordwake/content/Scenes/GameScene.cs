@@ -89,6 +89,9 @@ public static class GameScene
         var tutorial = uiManager.worldSpaceUIManger.GetComponent<Tutorial>()!;
         tutorial.spawnerLeft = waveManager.spawnerLeft;
         tutorial.spawnerRight = waveManager.spawnerRight;
+
+        // Last: the shop's manager wakes after the items, the hub and the hero, and dresses the hero.
+        ShopBuilder.Stock(hub, uiManager.shopUIManger.swipeMenu.gameObject, heroParts);
     }
 
     private static void BuildCamera(Engine engine)

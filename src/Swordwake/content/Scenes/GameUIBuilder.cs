@@ -27,7 +27,7 @@ public static class GameUIBuilder
         manager.worldSpaceUIManger = OverlayBuilder.BuildWorldSpace(ui, canvas);
         manager.inGameUIManger = HudBuilder.Build(ui, canvas);
         manager.mainMenuUIManager = MainMenuBuilder.Build(ui, canvas, mainMenu, out var leaderboardButton);
-        manager.shopUIManger = MenuBuilder.BuildShop(ui, canvas);
+        manager.shopUIManger = ShopScreenBuilder.Build(ui, canvas);
         manager.gameOverUIManager = GameOverBuilder.Build(ui, canvas);
         manager.leaderboardBoard = LeaderboardBoardBuilder.Build(ui, canvas);
         leaderboardButton.onClick.AddListener(manager.leaderboardBoard.Show);

@@ -18,7 +18,8 @@ namespace Content.Scenes;
 ///   Knight (SpriteRenderer)          Items: Helmet, Armour, Shield, Boots, Sword
 ///   Hammer Knight (SpriteRenderer)   Items: Helmet, Armour, Shield, Boots, Hammer (Hammer marker)
 /// </code>
-/// Only the default skin and its sword are active at first; the shop wears the rest.
+/// Only the default skin is active at first, with nothing worn: the shop dresses the hero when it wakes,
+/// and at the first start puts the sword, owned from then on, in the hero's hand.
 /// </summary>
 public static class HeroBuilder
 {
@@ -41,8 +42,6 @@ public static class HeroBuilder
         var hammer = hammerKnight.transform.GetChild(0).GetChild(EquipmentPieces.Count).gameObject.AddComponent<Hammer>();
         hammer.hero = hero;
         hammerKnight.SetActive(false);
-        // The sword is in the hero's hand from the first start.
-        knight.transform.GetChild(0).GetChild(EquipmentPieces.Count).gameObject.SetActive(true);
         return new Built(hero, knight, hammerKnight);
     }
 

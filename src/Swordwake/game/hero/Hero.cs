@@ -21,7 +21,8 @@ public sealed class Hero : Behaviour
     private bool isDying;
     public bool IsDying => isDying;
     private SpriteRenderer heroSprite = null!;
-    public SpriteRenderer HeroSprite => heroSprite;
+    /// <summary>The body sprite of the skin worn now; the skin changes set it.</summary>
+    public SpriteRenderer HeroSprite { get => heroSprite; internal set => heroSprite = value; }
     public bool SpecialAttackStarted { get; private set; }
     public bool ReviveStarted { get; private set; }
     public bool WaitingForEnemy { get; set; }
@@ -305,6 +306,16 @@ public sealed class Hero : Behaviour
     }
 
     public void SetSprite(Sprite sprite) => heroSprite.sprite = sprite;
+
+    /// <summary>Adds a worn sprite to those that turn with the hero; a sprite already listed is not added twice.</summary>
+    public void EquipItem(SpriteRenderer item)
+    {
+        if (equippedItems.Contains(item)) return;
+        equippedItems.Add(item);
+    }
+
+    /// <summary>Takes a sprite off the list of those that turn with the hero; nothing happens when it is not listed.</summary>
+    public void UnequipItem(SpriteRenderer item) => equippedItems.Remove(item);
 
     private void FlipEquippedItems()
     {

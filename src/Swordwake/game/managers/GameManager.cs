@@ -7,6 +7,7 @@ using Game.Heroes;
 using Game.Pooling;
 using Game.Systems;
 using Game.Tutorials;
+using Platform.Drawing;
 using Platform.Engine;
 using Platform.Input;
 using Sounds;
@@ -271,5 +272,64 @@ public sealed class GameManager : Behaviour
     {
         AudioManager.Instance?.PlaySound("Coin", 0.35f, 1f, false);
         coinsSystem.AddCoins(AD_REWARD_COINS);
+    }
+
+    // Skins and equipment ---------------------------------------------------------------------------
+
+    public void EquipItem(SpriteRenderer item) => hero.EquipItem(item);
+
+    public void UnequipItem(SpriteRenderer item) => hero.UnequipItem(item);
+
+    /// <summary>The name of the skin the hero wears now ("Knight" for the default skin).</summary>
+    public string GetHeroSkin() => hero.HeroSprite.gameObject.name;
+
+    /// <summary>Puts the hero from the default skin into <paramref name="heroSkin"/>, taking the worn pieces along.</summary>
+    public void ChangeHeroSkin(GameObject heroSkin)
+    {
+        DeactivateSkins();
+        var source = hero.transform.GetChild(0).GetChild(0);
+        MoveWornItems(source, heroSkin.transform.GetChild(0), source.childCount - 1);
+        WearSkin(heroSkin);
+    }
+
+    /// <summary>Puts the hero back into the default skin, taking the worn pieces along.</summary>
+    public void ChangeHeroSkin()
+    {
+        var skin = defaultHeroSkin!;
+        DeactivateSkins();
+        var bound = hero.transform.GetChild(1).GetChild(0).childCount - 1;
+        MoveWornItems(hero.HeroSprite.transform.GetChild(0), skin.transform.GetChild(0), bound);
+        WearSkin(skin);
+    }
+
+    private void DeactivateSkins()
+    {
+        var skins = hero.transform;
+        for (var i = 0; i < skins.childCount; i++) skins.GetChild(i).gameObject.SetActive(false);
+    }
+
+    /// <summary>
+    /// Every piece worn in the source container is worn at the same place of the target instead. The
+    /// places from <paramref name="bound"/> on (the weapon's, last) stay as they are. The skins are already
+    /// switched off here, so a piece counts as worn by its own active flag.
+    /// </summary>
+    private void MoveWornItems(Transform source, Transform target, int bound)
+    {
+        for (var i = 0; i < bound; i++)
+        {
+            var from = source.GetChild(i).gameObject;
+            if (!from.activeSelf) continue;
+            hero.UnequipItem(from.GetComponent<SpriteRenderer>()!);
+            from.SetActive(false);
+            var to = target.GetChild(i).gameObject;
+            to.SetActive(true);
+            hero.EquipItem(to.GetComponent<SpriteRenderer>()!);
+        }
+    }
+
+    private void WearSkin(GameObject skin)
+    {
+        skin.SetActive(true);
+        hero.HeroSprite = skin.GetComponent<SpriteRenderer>()!;
     }
 }

@@ -12,8 +12,9 @@ public sealed class AutoplayTests
 {
     private const int Frames = 3600;
 
-    // Every change of the balance is a dropped coin, a 100-coin reward or a 100-coin revive.
-    private static readonly int[] CoinChanges = { 1, 100, -100 };
+    // Every change of the balance is a dropped coin, a 100-coin reward, a 100-coin revive or a purchase in the shop.
+    private static readonly int[] CoinChanges =
+        new[] { 1, 100, -100 }.Concat(ShopBuilder.Wares.Where(w => w.Price > 0).Select(w => -(int)w.Price)).ToArray();
 
     [Theory]
     [InlineData(1)]

@@ -38,14 +38,14 @@ public sealed class MainMenuSlideTests
         var menu = world.Menu();
         var shop = world.Game.uiManager.shopUIManger;
         var top = menu.topElements.anchoredPosition;
-        var shopStart = shop.board.anchoredPosition;
+        var shopStart = shop.bottomElements.anchoredPosition;
 
         world.Press("Shop Button");
         // Within the first tenth of a second only the menu moves.
         Assert.NotEqual(top, menu.topElements.anchoredPosition);
-        Assert.Equal(shopStart, shop.board.anchoredPosition);
+        Assert.Equal(shopStart, shop.bottomElements.anchoredPosition);
 
-        world.RunUntilAt(shop.board, shop.boardTargetPos, SlideFrames, "the shop board");
+        world.RunUntilAt(shop.bottomElements, shop.bottomElemsTargetPos, SlideFrames, "the shop's bottom group");
         Assert.Equal(menu.topElemsTargetPos, menu.topElements.anchoredPosition);
         Assert.False(world.Game.GameStarted);
 

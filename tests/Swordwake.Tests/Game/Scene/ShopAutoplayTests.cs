@@ -1,0 +1,41 @@
+using Content;
+using Game.Shop;
+using Swordwake.Tests.Game.Shop;
+
+namespace Swordwake.Tests.Game.Scene;
+
+/// <summary>The automatic player's visits to the shop, through the real screens.</summary>
+[Collection("GameScene")]
+public sealed class ShopAutoplayTests
+{
+    [Fact]
+    public void After_a_run_the_automatic_player_buys_everything_it_can_afford_wears_it_and_plays_on()
+    {
+        using var world = new GameSceneWorld(seed: 2, firstGamePlayed: true, prepareData: d => ShopScene.WriteCoins(d, 500));
+        var autoplay = GameContent.CreateAutoplayer(world.Engine);
+        var report = new global::Platform.Hosting.RunReport();
+        var spent = 0;
+        var balance = world.Game.coinsSystem.Coins;
+        world.Game.coinsSystem.Subscribe(b =>
+        {
+            if (b < balance) spent += balance - b;
+            balance = b;
+        });
+
+        world.RunUntil(() =>
+        {
+            autoplay(world.Engine);
+            GameContent.AddToReport(world.Engine, report);
+            var screens = (Dictionary<string, int>)report.Extra["screens"];
+            return screens["shop"] >= 1 && world.Game.GameStarted;
+        }, 20000, "a visit to the shop and the next run");
+
+        var counts = (Dictionary<string, int>)report.Extra["screens"];
+        Assert.All(world.Items(), item => Assert.True(item.State != ShopItemState.Locked, $"{item.name} still for sale"));
+        Assert.Equal(500, spent);
+        Assert.Equal("Hammer", world.Shop().currentEquippedWeapon?.name);
+        Assert.Equal(1, world.Game.livesSystem.Lives);
+        Assert.Equal(1, counts["extralife"]);
+        Assert.Equal(0, world.Engine.Logger.ErrorCount);
+    }
+}
