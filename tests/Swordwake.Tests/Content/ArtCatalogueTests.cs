@@ -38,6 +38,7 @@ public sealed class ArtCatalogueTests
 
     [Theory]
     [InlineData("hero-")]
+    [InlineData("hammer-")]
     [InlineData("knight-")]
     [InlineData("archer-")]
     [InlineData("dwarf-")]
@@ -48,7 +49,11 @@ public sealed class ArtCatalogueTests
     [InlineData("monster-")]
     public void CharactersStandOnTheGroundLine(string prefix)
     {
-        var frames = Art.Value.Names.Where(n => n.StartsWith(prefix, StringComparison.Ordinal)).ToList();
+        // The pieces worn over the hero's frames are drawn to the frame's size and stand wherever the frame does.
+        var pieces = HeroFigure.Pieces.Select(piece => prefix + piece + "-").ToList();
+        var frames = Art.Value.Names
+            .Where(n => n.StartsWith(prefix, StringComparison.Ordinal) && !pieces.Any(p => n.StartsWith(p, StringComparison.Ordinal)))
+            .ToList();
         Assert.NotEmpty(frames);
         foreach (var name in frames)
         {

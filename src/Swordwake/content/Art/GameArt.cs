@@ -37,6 +37,7 @@ public sealed class GameArt
 
     private static IEnumerable<ArtPicture> CharacterPictures() =>
         HeroKnightPictures.All()
+            .Concat(HammerKnightPictures.All())
             .Concat(EnemyKnightPictures.All())
             .Concat(ArcherPictures.All())
             .Concat(NinjaPictures.All())
@@ -51,7 +52,8 @@ public sealed class GameArt
         CoinPictures.All()
             .Concat(HudPictures.All())
             .Concat(PanelPictures.All())
-            .Concat(GroundPictures.All());
+            .Concat(GroundPictures.All())
+            .Concat(ShopPictures.All());
 
     // The scene asks for a character by its kind's name and gets the first frame it shows.
     private static void AddFirstFrameNames(Dictionary<string, Sprite> sprites)
