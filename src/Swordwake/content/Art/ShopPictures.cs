@@ -205,7 +205,7 @@ public static class ShopPictures
         var boot = new PixelCanvas(14, 30);
         var leather = back ? 'r' : 'R';
         // The leg of the boot, the foot, the sole, the cuff and a seam of light down the front.
-        for (var y = 8; y < 27; y++)
+        for (var y = 4; y < 27; y++)
         for (var x = 5; x < 13; x++)
             boot[x, y] = x == 12 ? 'r' : leather;
         for (var y = 22; y < 29; y++)
@@ -214,11 +214,11 @@ public static class ShopPictures
         for (var x = 0; x < 13; x++) boot[x, 29] = 'n';
         for (var x = 4; x < 14; x++)
         {
-            boot[x, 6] = 'y';
-            boot[x, 7] = 'y';
-            boot[x, 8] = 'o';
+            boot[x, 2] = 'y';
+            boot[x, 3] = 'y';
+            boot[x, 4] = 'o';
         }
-        for (var y = 10; y < 22; y++) boot[6, y] = back ? 'R' : 'o';
+        for (var y = 6; y < 22; y++) boot[6, y] = back ? 'R' : 'o';
         return boot.ToRows();
     }
 }
