@@ -8,8 +8,8 @@ namespace Content.Art;
 /// </summary>
 public sealed class HammerGrip
 {
-    /// <summary>Cells of haft from the pommel to the head.</summary>
-    public const int HaftLength = 13;
+    // Cells of haft from the pommel to the head, when it is level or upright.
+    private const int HaftLength = 13;
 
     // Room around the shoulder for the longest reach of the hammer.
     private const int Reach = 40;
@@ -31,7 +31,7 @@ public sealed class HammerGrip
         return this;
     }
 
-    /// <summary>The steel drawn so far flares with the storm's light (the hammer's head; call it before the near arm).</summary>
+    /// <summary>The steel drawn so far flares with the storm's light: call it after the hammer and before the near arm, so that only the head glows.</summary>
     public HammerGrip Charged()
     {
         steps.Add(c =>
@@ -112,15 +112,15 @@ public sealed class HammerGrip
         for (var k = 0; k < haft; k++)
         {
             int hx = Reach + x + k * dx, hy = Reach + y + k * dy;
-            var wood = k == 0 ? 'y' : k >= haft - 1 ? 'y' : 'N';
-            c[hx, hy] = wood;
-            c[hx + sx, hy + sy] = wood == 'N' ? 'n' : 'o';
+            // Wood, with a gold pommel at one end and a gold ring under the head at the other.
+            var gold = k == 0 || k == haft - 1;
+            c[hx, hy] = gold ? 'y' : 'N';
+            c[hx + sx, hy + sy] = gold ? 'o' : 'n';
         }
         // The head sits across the end of the haft.
         int ex = Reach + x + haft * dx, ey = Reach + y + haft * dy;
-        var head = new PixelCanvas(12, 12);
-        head.Stamp(straight ? HeadStraight : HeadCornerOn, 0, 0);
-        var part = Orient(head.Trimmed(), dx, dy);
+        var rows = straight ? HeadStraight : HeadCornerOn;
+        var part = Orient(new PixelCanvas(rows[0].Length, rows.Length).Stamp(rows, 0, 0).Trimmed(), dx, dy);
         var (left, top) = HeadPlace(part, ex, ey, dx, dy, sx, sy);
         for (var j = 0; j < part.Height; j++)
         for (var i = 0; i < part.Width; i++)

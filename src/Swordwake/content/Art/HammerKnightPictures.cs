@@ -31,9 +31,9 @@ public static class HammerKnightPictures
             .Concat(Frame("raise-charged", Pose(LegsApart, 1, RaisedCharged)))
             .Concat(Frame("planted", Pose(LegsKneel, 4, Slam, 1, 1, lean: 1, bowed: true)))
             .Concat(Frame("kneel", Pose(LegsKneel, 4, Kneeling, 1, 1, bowed: true)))
-            .Concat(Frame("hurt", Pose(LegsStand, 0, new HeroArm(HeroSwordArms.Flung, 0, 3), 0, 0, lean: -2, flying: Thrown)))
-            .Concat(Frame("fall", Pose(LegsKneel, 4, new HeroArm(HeroSwordArms.Flung, 0, 3), -1, 1, lean: -2, bowed: true)))
-            .Concat(Frame("down", HeroFigure.Lying(Pose(LegsStand, 0, new HeroArm(ArmDown, 0, 0)), Fallen, 15)));
+            .Concat(Frame("hurt", Pose(LegsStand, 0, HeroKnightPictures.Flung, 0, 0, lean: -2, flying: Thrown)))
+            .Concat(Frame("fall", Pose(LegsKneel, 4, HeroKnightPictures.Flung, -1, 1, lean: -2, bowed: true)))
+            .Concat(Frame("down", HeroFigure.Lying(Pose(LegsStand, 0, HeroKnightPictures.Down), Fallen, 15)));
 
     // Head down on the ground before the feet, a hand on the pommel; lower by one as the hero breathes out.
     private static HeroArm Rest(int drop) => new HammerGrip()

@@ -17,7 +17,7 @@ public static class HeroHammerParts
         .z............z.
         """);
 
-    /// <summary>Width of <see cref="Impact"/>; the hammer's head comes down on the middle of its bottom row.</summary>
+    /// <summary>The size of <see cref="Impact"/>; the hammer's head comes down on the middle of its bottom row.</summary>
     public const int ImpactWidth = 30;
     public const int ImpactHeight = 16;
 

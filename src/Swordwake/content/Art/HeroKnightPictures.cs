@@ -18,7 +18,8 @@ public static class HeroKnightPictures
     // The knight's own colours: the blue tabard and cape as drawn.
     private const string Cloth = "";
 
-    private static readonly HeroArm Down = new(ArmDown, 0, 0);
+    // The empty hand, hanging or thrown up as the hero is struck: the same for every skin.
+    internal static readonly HeroArm Down = new(ArmDown, 0, 0);
     private static readonly HeroArm Ready = new(HeroSwordArms.Ready, 0, 6);
     private static readonly HeroArm WindUp = new(HeroSwordArms.WindUp, 0, 15);
     private static readonly HeroArm Strike = new(HeroSwordArms.Strike, 0, 0);
@@ -28,7 +29,7 @@ public static class HeroKnightPictures
     private static readonly HeroArm RaisedCharged = new(HeroSwordArms.RaisedCharged, 1, 16);
     private static readonly HeroArm Planted = new(HeroSwordArms.Planted, 0, 0);
     private static readonly HeroArm Drawing = new(HeroSwordArms.Drawing, 0, 0);
-    private static readonly HeroArm Flung = new(HeroSwordArms.Flung, 0, 3);
+    internal static readonly HeroArm Flung = new(HeroSwordArms.Flung, 0, 3);
 
     public static IEnumerable<ArtPicture> All()
     {
