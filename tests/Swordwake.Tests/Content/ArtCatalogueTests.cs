@@ -1,3 +1,4 @@
+using Content.Animations;
 using Content.Art;
 
 namespace Swordwake.Tests.Content;
@@ -17,6 +18,7 @@ public sealed class ArtCatalogueTests
         "music-on", "music-on-pressed", "music-off", "music-off-pressed",
         "exit", "exit-pressed", "button", "button-pressed", "panel", "life-icon", "coin-icon",
         "hit", "blood1", "blood2", "smoke1", "smoke2", "dust", "swordDust", "coin",
+        "hammer-stand", "shop-sword", "shop-hammer", "shop-helmet", "shop-armour", "shop-shield", "shop-boots",
     ]);
 
     [Theory]
@@ -38,6 +40,7 @@ public sealed class ArtCatalogueTests
 
     [Theory]
     [InlineData("hero-")]
+    [InlineData("hammer-")]
     [InlineData("knight-")]
     [InlineData("archer-")]
     [InlineData("dwarf-")]
@@ -48,7 +51,11 @@ public sealed class ArtCatalogueTests
     [InlineData("monster-")]
     public void CharactersStandOnTheGroundLine(string prefix)
     {
-        var frames = Art.Value.Names.Where(n => n.StartsWith(prefix, StringComparison.Ordinal)).ToList();
+        // The pieces worn over the hero's frames are drawn to the frame's size and stand wherever the frame does.
+        var pieces = HeroFigure.Pieces.Select(piece => prefix + piece + "-").ToList();
+        var frames = Art.Value.Names
+            .Where(n => n.StartsWith(prefix, StringComparison.Ordinal) && !pieces.Any(p => n.StartsWith(p, StringComparison.Ordinal)))
+            .ToList();
         Assert.NotEmpty(frames);
         foreach (var name in frames)
         {
@@ -73,6 +80,7 @@ public sealed class ArtCatalogueTests
 
     [Theory]
     [InlineData("hero", 32, 40)]
+    [InlineData("hammer-stand", 32, 40)]
     [InlineData("knight-idle1", 32, 40)]
     [InlineData("archer-idle1", 30, 40)]
     [InlineData("ninja-idle1", 30, 40)]
@@ -88,6 +96,8 @@ public sealed class ArtCatalogueTests
     [Theory]
     [InlineData("hero-strike", true)]
     [InlineData("hero-ready", true)]
+    [InlineData("hammer-strike", true)]
+    [InlineData("hammer-ready", true)]
     [InlineData("knight-chop", false)]
     [InlineData("archer-loosed", false)]
     [InlineData("ninja-slash", false)]
@@ -97,6 +107,56 @@ public sealed class ArtCatalogueTests
         var (behindLeft, aheadRight) = ArtPixels.Reach(Art.Value.Sprite(name));
         if (facesLeft) Assert.True(behindLeft > aheadRight + 4, $"{name} reaches {behindLeft} left and {aheadRight} right");
         else Assert.True(aheadRight > behindLeft + 4, $"{name} reaches {behindLeft} left and {aheadRight} right");
+    }
+
+    public static TheoryData<string, string> WornPieces()
+    {
+        var data = new TheoryData<string, string>();
+        foreach (var prefix in new[] { "hero", "hammer" })
+        foreach (var piece in new[] { "helmet", "armour", "shield", "boots" })
+            data.Add(prefix, piece);
+        return data;
+    }
+
+    // A piece is drawn over the body with the same renderer settings and is mirrored with it, so it must match
+    // the body frame in size and pivot; and it sits on the body, reaching past it only here and there (a plume, a shield's rim).
+    [Theory]
+    [MemberData(nameof(WornPieces))]
+    public void WornPiecesLieOnTheirBodyFrame(string prefix, string piece)
+    {
+        foreach (var pose in HeroSkin.Poses)
+        {
+            var body = Art.Value.Sprite($"{prefix}-{pose}");
+            var worn = Art.Value.Sprite($"{prefix}-{piece}-{pose}");
+            Assert.Equal((body.rect.width, body.rect.height), (worn.rect.width, worn.rect.height));
+            Assert.Equal(body.pivot, worn.pivot);
+            Assert.Equal(body.pixelsPerUnit, worn.pixelsPerUnit);
+            int drawn = 0, onBody = 0;
+            for (var y = 0; y < worn.rect.height; y++)
+            for (var x = 0; x < worn.rect.width; x++)
+            {
+                if (!ArtPixels.Opaque(worn, x, y)) continue;
+                drawn++;
+                if (ArtPixels.Opaque(body, x, y)) onBody++;
+            }
+            Assert.True(onBody * 2 >= drawn, $"{worn.name}: only {onBody} of its {drawn} pixels lie on {body.name}");
+        }
+    }
+
+    [Theory]
+    [InlineData("shop-sword")]
+    [InlineData("shop-hammer")]
+    [InlineData("shop-helmet")]
+    [InlineData("shop-armour")]
+    [InlineData("shop-shield")]
+    [InlineData("shop-boots")]
+    public void ShopPicturesAreDrawnLargeForTheCarousel(string name)
+    {
+        var sprite = Art.Value.Sprite(name);
+        Assert.Equal(ArtPicture.CentrePivot, sprite.pivot);
+        var (left, top, right, bottom) = ArtPixels.Bounds(sprite)!.Value;
+        Assert.InRange(Math.Max(right - left + 1, bottom - top + 1), 30, 40);
+        Assert.InRange(Math.Min(right - left + 1, bottom - top + 1), 20, 40);
     }
 
     [Theory]

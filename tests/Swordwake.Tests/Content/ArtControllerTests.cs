@@ -11,7 +11,8 @@ public sealed class ArtControllerTests
 {
     private static readonly Lazy<GameArt> Art = new(GameArt.Build);
 
-    private static AnimatorController Hero() => HeroAnimations.Create(Art.Value, "Knight/Body");
+    // The controller the game gives the hero: both skins' bodies and every piece they can wear.
+    private static AnimatorController Hero() => HeroBuilder.CreateAnimations(Art.Value);
 
     private static AnimatorController Enemy(WaveManager.EnemyType kind) => EnemyAnimations.Create(Art.Value, kind, "Body");
 
@@ -151,7 +152,7 @@ public sealed class ArtControllerTests
 
     public static TheoryData<string, AnimatorController> EveryController()
     {
-        var data = new TheoryData<string, AnimatorController> { { "hero", Hero() } };
+        var data = new TheoryData<string, AnimatorController> { { "hero", HeroAnimations.Create(Art.Value, "Knight") } };
         foreach (var kind in Enum.GetValues<WaveManager.EnemyType>()) data.Add(kind.ToString(), Enemy(kind));
         foreach (var effect in FxAnimations.Effects) data.Add(effect, FxAnimations.Create(Art.Value, effect, "Body"));
         return data;
@@ -167,7 +168,7 @@ public sealed class ArtControllerTests
             var clip = state.motion;
             Assert.True(clip is not null, $"{name} {state.name} has no clip");
             var track = Assert.Single(clip.tracks);
-            Assert.Equal(name == "hero" ? "Knight/Body" : "Body", track.path);
+            Assert.Equal(name == "hero" ? "Knight" : "Body", track.path);
             Assert.NotEmpty(track.spriteKeys);
             Assert.NotNull(track.spriteKeys[0].value);
             Assert.Empty(track.flipXKeys);
@@ -176,23 +177,50 @@ public sealed class ArtControllerTests
         }
     }
 
+    private static readonly (string skin, string prefix)[] Skins = [("Knight", "hero"), ("Hammer Knight", "hammer")];
+    private static readonly string[] Pieces = ["Helmet", "Armour", "Shield", "Boots"];
+
+    // Each skin's body, and each piece in the skin's item container, shows the same pose at the same moment.
     [Fact]
-    public void ASecondSkinFollowsTheSameTimings()
+    public void EveryClipMovesBothBodiesAndEveryPieceTogether()
     {
-        var controller = Hero();
-        HeroAnimations.AddSkin(controller, HeroSkin.Knight(Art.Value), "Hammer/Body");
-        foreach (var state in controller.states)
+        var paths = Skins.SelectMany(s => Pieces.Select(piece => $"{s.skin}/Items/{piece}").Prepend(s.skin)).Order().ToList();
+        Assert.Equal(10, paths.Count);
+        foreach (var state in Hero().states)
         {
-            var tracks = state.motion!.tracks;
-            Assert.Equal(["Knight/Body", "Hammer/Body"], tracks.Select(t => t.path));
-            Assert.Equal(tracks[0].spriteKeys.Select(k => k.time), tracks[1].spriteKeys.Select(k => k.time));
+            var tracks = state.motion!.tracks.ToDictionary(t => t.path);
+            Assert.Equal(paths, tracks.Keys.Order());
+            var body = tracks["Knight"].spriteKeys;
+            var times = body.Select(k => k.time).ToList();
+            var poses = body.Select(k => k.value!.name["hero-".Length..]).ToList();
+            foreach (var (skin, prefix) in Skins)
+            {
+                var worn = Pieces.Select(piece => (path: $"{skin}/Items/{piece}", pictures: $"{prefix}-{piece.ToLowerInvariant()}"))
+                    .Prepend((path: skin, pictures: prefix));
+                foreach (var (path, pictures) in worn)
+                {
+                    var keys = tracks[path].spriteKeys;
+                    Assert.Equal(times, keys.Select(k => k.time));
+                    Assert.Equal(poses.Select(pose => $"{pictures}-{pose}"), keys.Select(k => k.value?.name));
+                }
+            }
         }
     }
 
-    [Fact]
-    public void EverySkinPoseIsDrawn()
+    public static TheoryData<string> PictureSets() =>
+        new(Skins.SelectMany(s => Pieces.Select(piece => $"{s.prefix}-{piece.ToLowerInvariant()}").Prepend(s.prefix)));
+
+    [Theory]
+    [MemberData(nameof(PictureSets))]
+    public void EveryPoseIsDrawnForEverySkinAndPiece(string prefix)
     {
-        foreach (var pose in HeroSkin.Poses) Assert.True(Art.Value.Has($"hero-{pose}"), $"no hero-{pose}");
+        var missing = HeroSkin.Poses.Where(pose => !Art.Value.Has($"{prefix}-{pose}")).ToList();
+        Assert.Empty(missing);
+    }
+
+    [Fact]
+    public void TheClipsShowOnlyThePosesEverySkinDraws()
+    {
         var shown = HeroAnimations.Plans().SelectMany(p => p.Frames).Select(f => f.frame).Distinct();
         Assert.Empty(shown.Except(HeroSkin.Poses));
     }

@@ -1,5 +1,6 @@
 using Content.Animations;
 using Content.Art;
+using Content.Scenes;
 using Game.Managers;
 
 namespace Swordwake.Tests.Content;
@@ -9,7 +10,7 @@ public sealed class ArtPlaybackTests
 {
     private static readonly Lazy<GameArt> Art = new(GameArt.Build);
 
-    private static ArtRig HeroRig() => new(HeroAnimations.Create(Art.Value, "Knight/Body"), "Knight/Body");
+    private static ArtRig HeroRig() => new(HeroAnimations.Create(Art.Value, "Knight"), "Knight");
 
     private static ArtRig EnemyRig(WaveManager.EnemyType kind) => new(EnemyAnimations.Create(Art.Value, kind, "Body"), "Body");
 
@@ -218,5 +219,69 @@ public sealed class ArtPlaybackTests
         rig.Tick(5);
         Assert.Same(Art.Value.Sprite("hero-stand"), rig.Body.sprite);
         Assert.Equal(0, rig.Logger.WarningCount);
+    }
+
+    private static readonly string[] Pieces = ["Helmet", "Armour", "Shield", "Boots"];
+
+    // The hero's tree as the scene builds it, wearing every piece on one skin; the other skin is switched off.
+    private static ArtRig DressedHeroRig(string skin)
+    {
+        var paths = new[] { "Knight", "Hammer Knight" }.SelectMany(s => Pieces.Select(piece => $"{s}/Items/{piece}")).Append("Hammer Knight");
+        var rig = new ArtRig(HeroBuilder.CreateAnimations(Art.Value), "Knight", paths.ToArray());
+        foreach (var other in new[] { "Knight", "Hammer Knight" }.Where(s => s != skin))
+            rig.At(other).SetActive(false);
+        return rig;
+    }
+
+    // Plays a state from its start, frame by frame: every call with the frame it came on, and what the worn skin showed.
+    private static (List<(int frame, string call, string state)> calls, List<string> shown) PlayDressed(string skin, string prefix, string state)
+    {
+        var rig = DressedHeroRig(skin);
+        rig.Tick();
+        rig.Animator.Play(state);
+        var calls = new List<(int, string, string)>();
+        var shown = new List<string>();
+        for (var frame = 1; frame <= 120; frame++)
+        {
+            var before = rig.Recorder.Calls.Count;
+            rig.Tick();
+            calls.AddRange(rig.Recorder.Calls.Skip(before).Select(c => (frame, c.call, c.state)));
+            var body = rig.Renderer(skin).sprite!.name;
+            Assert.StartsWith(prefix + "-", body);
+            var pose = body[(prefix.Length + 1)..];
+            foreach (var piece in Pieces)
+                Assert.Equal($"{prefix}-{piece.ToLowerInvariant()}-{pose}", rig.Renderer($"{skin}/Items/{piece}").sprite?.name);
+            shown.Add(pose);
+        }
+        Assert.Equal(0, rig.Logger.WarningCount);
+        return (calls, shown);
+    }
+
+    [Theory]
+    [InlineData("Start Game")]
+    [InlineData("Attack")]
+    [InlineData("Miss Attack")]
+    [InlineData("Special Attack")]
+    [InlineData("Hammer Special Attack")]
+    [InlineData("Revive")]
+    [InlineData("Die")]
+    public void TheHammerSkinWearingEveryPieceMakesTheSameCallsOnTheSameFrames(string state)
+    {
+        var knight = PlayDressed("Knight", "hero", state);
+        var hammer = PlayDressed("Hammer Knight", "hammer", state);
+        Assert.Equal(knight.calls, hammer.calls);
+        Assert.Equal(knight.shown, hammer.shown);
+        Assert.Equal(state != "Die", hammer.calls.Count > 0);
+    }
+
+    [Fact]
+    public void TheSlamShowsItsImpactWhenTheEnemiesAreStruckDown()
+    {
+        var rig = DressedHeroRig("Hammer Knight");
+        rig.Tick();
+        rig.Animator.Play("Hammer Special Attack");
+        var body = rig.Renderer("Hammer Knight");
+        rig.TickUntil(() => rig.Recorder.Names.Contains("OnSpecialAttack"), 60);
+        Assert.Equal("hammer-planted", body.sprite!.name);
     }
 }

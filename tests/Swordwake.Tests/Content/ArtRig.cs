@@ -4,23 +4,40 @@ using Platform.Engine;
 
 namespace Swordwake.Tests.Content;
 
-/// <summary>An engine with one animated figure: the animator and a recorder on the root, the body's renderer at a child path.</summary>
+/// <summary>
+/// An engine with one animated figure: the animator and a recorder on the root, the body's renderer at a child
+/// path, and renderers at any other paths the figure has (the pieces a hero wears).
+/// </summary>
 internal sealed class ArtRig
 {
     public const double Step = 1 / 60.0;
 
-    public ArtRig(AnimatorController controller, string bodyPath)
+    private readonly Dictionary<string, SpriteRenderer> renderers = new(StringComparer.Ordinal);
+
+    public ArtRig(AnimatorController controller, string bodyPath, params string[] otherPaths)
     {
         Logger = new Logger(null, capture: true);
         Engine = new Engine(Logger);
         Root = new GameObject(Engine, "Figure");
-        var parent = Root.transform;
-        foreach (var part in bodyPath.Split('/'))
-            parent = new GameObject(Engine, part, parent).transform;
-        Body = parent.gameObject.AddComponent<SpriteRenderer>();
+        foreach (var path in otherPaths.Prepend(bodyPath)) renderers[path] = Place(path).AddComponent<SpriteRenderer>();
+        Body = renderers[bodyPath];
         Recorder = Root.AddComponent<ArtEventRecorder>();
         Animator = Root.AddComponent<Animator>();
         Animator.runtimeAnimatorController = controller;
+    }
+
+    public SpriteRenderer Renderer(string path) => renderers[path];
+
+    /// <summary>The object at <paramref name="path"/> under the root.</summary>
+    public GameObject At(string path) => Root.transform.Find(path)?.gameObject ?? throw new KeyNotFoundException(path);
+
+    // Makes the objects along the path that are not there yet.
+    private GameObject Place(string path)
+    {
+        var parent = Root.transform;
+        foreach (var part in path.Split('/'))
+            parent = parent.Find(part) ?? new GameObject(Engine, part, parent).transform;
+        return parent.gameObject;
     }
 
     public Logger Logger { get; }

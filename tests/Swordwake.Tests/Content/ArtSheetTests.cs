@@ -1,11 +1,13 @@
+using Content.Animations;
 using Content.Art;
 using Platform.Services;
 
 namespace Swordwake.Tests.Content;
 
 /// <summary>
-/// The contact sheet of every sprite, for looking at the art: set SWORDWAKE_ART_SHEET to a file name
-/// (e.g. /tmp/swordwake-art.png) and run this test to have the sheet written there.
+/// The contact sheets, for looking at the art: set SWORDWAKE_ART_SHEET to a file name (e.g. /tmp/swordwake-art.png)
+/// and run these tests to have the sheet of every sprite written there, and beside it ("-dressed") the hero's
+/// skins in every pose, bare, wearing every piece, and turned about.
 /// </summary>
 public sealed class ArtSheetTests
 {
@@ -21,20 +23,52 @@ public sealed class ArtSheetTests
         var sheet = ArtContactSheet.Compose(art, rows, Scale);
 
         Assert.Equal(names.Count, sheet.Placed.Count);
-        foreach (var (sprite, left, top) in sheet.Placed)
-        {
-            // Sprites never overlap on the sheet: each one's own pixels show where it was placed.
-            var r = sprite.rect;
-            for (var y = 0; y < r.height; y++)
-            for (var x = 0; x < r.width; x++)
-            {
-                var c = ArtPixels.At(sprite, x, y);
-                if (c.a == 0) continue;
-                Assert.Equal(c, sheet.Pixels[(top + y * Scale) * sheet.Width + left + x * Scale]);
-            }
-        }
+        // Sprites never overlap on the sheet: each one's own pixels show where it was placed.
+        foreach (var placed in sheet.Placed) AssertShows(sheet, placed);
+        Write(sheet, "");
+    }
 
+    [Fact]
+    public void TheDressedSheetShowsThePiecesOverTheBodyBothWaysRound()
+    {
+        var art = GameArt.Build();
+        // Drawn as the scene's sorting orders draw them: boots, armour, helmet, then the shield in front.
+        string[] pieces = ["boots", "armour", "helmet", "shield"];
+        var rows = new List<ArtContactSheet.Cell[]>();
+        foreach (var prefix in new[] { "hero", "hammer" })
+        {
+            string[] Dressed(string pose) => pieces.Select(p => $"{prefix}-{p}-{pose}").Prepend($"{prefix}-{pose}").ToArray();
+            rows.Add(HeroSkin.Poses.Select(pose => new ArtContactSheet.Cell([$"{prefix}-{pose}"])).ToArray());
+            rows.Add(HeroSkin.Poses.Select(pose => new ArtContactSheet.Cell(Dressed(pose))).ToArray());
+            rows.Add(HeroSkin.Poses.Select(pose => new ArtContactSheet.Cell(Dressed(pose), Mirrored: true)).ToArray());
+        }
+        var sheet = ArtContactSheet.Compose(art, rows, Scale);
+
+        // The shield is the last thing drawn in a dressed cell: all of it shows, the right way round.
+        var shields = sheet.Placed.Where(p => p.Sprite.name.Contains("-shield-")).ToList();
+        Assert.Equal(HeroSkin.Poses.Count * 4, shields.Count);
+        foreach (var shield in shields) AssertShows(sheet, shield);
+        Write(sheet, "-dressed");
+    }
+
+    private static void AssertShows(ArtContactSheet.Sheet sheet, ArtContactSheet.Placed placed)
+    {
+        var r = placed.Sprite.rect;
+        for (var y = 0; y < r.height; y++)
+        for (var x = 0; x < r.width; x++)
+        {
+            var c = ArtPixels.At(placed.Sprite, x, y);
+            if (c.a == 0) continue;
+            var column = placed.Mirrored ? r.width - 1 - x : x;
+            Assert.Equal(c, sheet.Pixels[(placed.Top + y * Scale) * sheet.Width + placed.Left + column * Scale]);
+        }
+    }
+
+    private static void Write(ArtContactSheet.Sheet sheet, string suffix)
+    {
         var target = Environment.GetEnvironmentVariable("SWORDWAKE_ART_SHEET");
-        if (!string.IsNullOrEmpty(target)) PngEncoder.Write(target, sheet.Pixels, sheet.Width, sheet.Height);
+        if (string.IsNullOrEmpty(target)) return;
+        var path = suffix.Length == 0 ? target : Path.ChangeExtension(target, null) + suffix + Path.GetExtension(target);
+        PngEncoder.Write(path, sheet.Pixels, sheet.Width, sheet.Height);
     }
 }

@@ -28,7 +28,7 @@ public static class HeroAnimations
     /// <summary>Where the game starts "Miss Attack" after a blow that found nobody.</summary>
     public const float MissStart = 0.2f;
 
-    /// <summary>The hero's controller with the default skin's body at <paramref name="bodyPath"/> (e.g. "Knight/Body").</summary>
+    /// <summary>The hero's controller with the default skin's body at <paramref name="bodyPath"/> (the skin object "Knight").</summary>
     public static AnimatorController Create(GameArt art, string bodyPath)
     {
         var skin = HeroSkin.Knight(art);

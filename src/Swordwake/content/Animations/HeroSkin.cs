@@ -5,7 +5,8 @@ namespace Content.Animations;
 
 /// <summary>
 /// The pictures of one hero skin: every pose of the hero's clips, found in the art as "prefix-pose".
-/// The default skin "Knight" uses the prefix "hero".
+/// The default skin "Knight" uses the prefix "hero"; every piece of equipment worn over a skin is a skin of
+/// its own, with the same poses (see <see cref="Piece"/>).
 /// </summary>
 public sealed class HeroSkin
 {
@@ -24,9 +25,15 @@ public sealed class HeroSkin
         Prefix = prefix;
     }
 
-    public static HeroSkin Knight(GameArt art) => new(art, "hero");
+    public static HeroSkin Knight(GameArt art) => new(art, HeroKnightPictures.Prefix);
+
+    /// <summary>The "Hammer Knight" skin, whose pictures are "hammer-stand" and so on.</summary>
+    public static HeroSkin Hammer(GameArt art) => new(art, HammerKnightPictures.Prefix);
 
     public string Prefix { get; }
 
     public Sprite Picture(string pose) => art.Sprite($"{Prefix}-{pose}");
+
+    /// <summary>The pictures of a piece of equipment (e.g. "Helmet") as worn over this skin: "hero-helmet-stand" and so on.</summary>
+    public HeroSkin Piece(string piece) => new(art, $"{Prefix}-{piece.ToLowerInvariant()}");
 }

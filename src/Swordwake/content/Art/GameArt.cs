@@ -52,6 +52,7 @@ public sealed class GameArt
 
     private static IEnumerable<ArtPicture> CharacterPictures() =>
         HeroKnightPictures.All()
+            .Concat(HammerKnightPictures.All())
             .Concat(EnemyKnightPictures.All())
             .Concat(ArcherPictures.All())
             .Concat(NinjaPictures.All())
@@ -71,7 +72,8 @@ public sealed class GameArt
             .Concat(MenuPictures.All())
             .Concat(TutorialHandPictures.All())
             .Concat(GameOverPictures.All())
-            .Concat(ShopPictures.All());
+            .Concat(ShopPictures.All())
+            .Concat(ShopWarePictures.All());
 
     private static IEnumerable<ArtPicture> EffectPictures() =>
         BirdPictures.All()

@@ -3,71 +3,60 @@ using static Content.Art.HeroKnightParts;
 namespace Content.Art;
 
 /// <summary>
-/// The frames of the hero's default skin, "Knight". Each is put together facing right from
-/// <see cref="HeroKnightParts"/> and <see cref="HeroSwordArms"/>, outlined, then turned to face left,
-/// the way the hero stands in the scene until its body is mirrored.
-/// Frame names are "hero-" and the pose (the poses are listed in <c>Content.Animations.HeroSkin.Poses</c>).
+/// The frames of the hero's default skin, "Knight", with the sword, and the pieces of equipment worn over
+/// each of them. Each is put together facing right by <see cref="HeroFigure"/> from <see cref="HeroKnightParts"/>
+/// and <see cref="HeroSwordArms"/>, then turned to face left.
+/// Frame names are "hero-" and the pose (the poses are listed in <c>Content.Animations.HeroSkin.Poses</c>);
+/// the pieces are "hero-helmet-" and the pose, and so on.
 /// </summary>
 public static class HeroKnightPictures
 {
-    public const int Width = 64;
-    public const int Height = 50;
-    private const int CentreX = Width / 2;
-    private const int Ground = Height - 2;
+    public const string Prefix = "hero";
+    public const int Width = HeroFigure.Width;
+    public const int Height = HeroFigure.Height;
+
+    // The knight's own colours: the blue tabard and cape as drawn.
+    private const string Cloth = "";
+
+    // The empty hand, hanging or thrown up as the hero is struck: the same for every skin.
+    internal static readonly HeroArm Down = new(ArmDown, 0, 0);
+    private static readonly HeroArm Ready = new(HeroSwordArms.Ready, 0, 6);
+    private static readonly HeroArm WindUp = new(HeroSwordArms.WindUp, 0, 15);
+    private static readonly HeroArm Strike = new(HeroSwordArms.Strike, 0, 0);
+    private static readonly HeroArm FollowThrough = new(HeroSwordArms.FollowThrough, 0, 0);
+    private static readonly HeroArm Overshoot = new(HeroSwordArms.Overshoot, 0, 0);
+    private static readonly HeroArm Raised = new(HeroSwordArms.Raised, 1, 16);
+    private static readonly HeroArm RaisedCharged = new(HeroSwordArms.RaisedCharged, 1, 16);
+    private static readonly HeroArm Planted = new(HeroSwordArms.Planted, 0, 0);
+    private static readonly HeroArm Drawing = new(HeroSwordArms.Drawing, 0, 0);
+    internal static readonly HeroArm Flung = new(HeroSwordArms.Flung, 0, 3);
 
     public static IEnumerable<ArtPicture> All()
     {
-        yield return Frame("stand", Pose(LegsStand, 0, ArmDown, 0, 0, sheathed: true));
-        yield return Frame("stand-breathe", Pose(LegsStand, 1, ArmDown, 0, 0, sheathed: true));
-        yield return Frame("crouch", Pose(LegsCrouch, 3, HeroSwordArms.Drawing, 1, 1, sheathed: true, head: HeadBowed));
-        yield return Frame("draw", Pose(LegsStand, 0, HeroSwordArms.Drawing, 1, 0));
-        yield return Frame("ready", Pose(LegsApart, 1, HeroSwordArms.Ready, 0, -5));
-        yield return Frame("ready-breathe", Pose(LegsApart, 2, HeroSwordArms.Ready, 0, -5));
-        yield return Frame("wind-up", Pose(LegsApart, 1, HeroSwordArms.WindUp, -7, -16, lean: -1));
-        yield return Frame("strike", Pose(LegsLunge, 2, HeroSwordArms.Strike, 0, 3, lean: 2, flyingCape: true));
-        yield return Frame("follow-through", Pose(LegsLunge, 2, HeroSwordArms.FollowThrough, 0, 1, lean: 2, flyingCape: true));
-        yield return Frame("overshoot", Pose(LegsLunge, 4, HeroSwordArms.Overshoot, 1, 2, lean: 4, head: HeadBowed, flyingCape: true));
-        yield return Frame("stumble", Pose(LegsCrouch, 4, HeroSwordArms.Overshoot, 2, 3, lean: 3, head: HeadBowed));
-        yield return Frame("raise", Pose(LegsApart, 1, HeroSwordArms.Raised, -1, -15));
-        yield return Frame("raise-charged", Pose(LegsApart, 1, HeroSwordArms.RaisedCharged, -1, -15));
-        yield return Frame("planted", Pose(LegsKneel, 4, HeroSwordArms.Planted, 2, -3, lean: 1, head: HeadBowed));
-        yield return Frame("kneel", Pose(LegsKneel, 4, HeroSwordArms.Planted, 2, -3, head: HeadBowed));
-        yield return Frame("hurt", Pose(LegsStand, 0, HeroSwordArms.Flung, 0, -3, lean: -2, flying: HeroSwordArms.Dropped));
-        yield return Frame("fall", Pose(LegsKneel, 4, HeroSwordArms.Flung, -1, -2, lean: -2, head: HeadBowed));
-        yield return Frame("down", Lying());
+        var sheath = SheathedSword;
+        return Frame("stand", Pose(LegsStand, 0, Down, 0, 0, atHip: sheath))
+            .Concat(Frame("stand-breathe", Pose(LegsStand, 1, Down, 0, 0, atHip: sheath)))
+            .Concat(Frame("crouch", Pose(LegsCrouch, 3, Drawing, 1, 1, atHip: sheath, bowed: true)))
+            .Concat(Frame("draw", Pose(LegsStand, 0, Drawing, 1, 0)))
+            .Concat(Frame("ready", Pose(LegsApart, 1, Ready, 0, -5)))
+            .Concat(Frame("ready-breathe", Pose(LegsApart, 2, Ready, 0, -5)))
+            .Concat(Frame("wind-up", Pose(LegsApart, 1, WindUp, -7, -16, lean: -1)))
+            .Concat(Frame("strike", Pose(LegsLunge, 2, Strike, 0, 3, lean: 2, flyingCape: true)))
+            .Concat(Frame("follow-through", Pose(LegsLunge, 2, FollowThrough, 0, 1, lean: 2, flyingCape: true)))
+            .Concat(Frame("overshoot", Pose(LegsLunge, 4, Overshoot, 1, 2, lean: 4, bowed: true, flyingCape: true)))
+            .Concat(Frame("stumble", Pose(LegsCrouch, 4, Overshoot, 2, 3, lean: 3, bowed: true)))
+            .Concat(Frame("raise", Pose(LegsApart, 1, Raised, -1, -15)))
+            .Concat(Frame("raise-charged", Pose(LegsApart, 1, RaisedCharged, -1, -15)))
+            .Concat(Frame("planted", Pose(LegsKneel, 4, Planted, 2, -3, lean: 1, bowed: true)))
+            .Concat(Frame("kneel", Pose(LegsKneel, 4, Planted, 2, -3, bowed: true)))
+            .Concat(Frame("hurt", Pose(LegsStand, 0, Flung, 0, -3, lean: -2, flying: HeroSwordArms.Dropped)))
+            .Concat(Frame("fall", Pose(LegsKneel, 4, Flung, -1, -2, lean: -2, bowed: true)))
+            .Concat(Frame("down", HeroFigure.Lying(Pose(LegsStand, 0, Down, 0, 0), HeroSwordArms.Fallen)));
     }
 
-    // Knocked flat on the back, the sword fallen beside.
-    private static PixelCanvas Lying()
-    {
-        var body = Pose(LegsStand, 0, ArmDown, 0, 0).Trimmed().TurnedAnticlockwise();
-        var canvas = new PixelCanvas(Width, Height);
-        canvas.Stamp(HeroSwordArms.Fallen, CentreX + 10, Ground - HeroSwordArms.Fallen.Length + 1);
-        canvas.Stamp(body.ToRows(), CentreX - body.Width / 2, Ground - body.Height + 1);
-        return canvas;
-    }
+    private static IEnumerable<ArtPicture> Frame(string pose, HeroFrame frame) => HeroFigure.Pictures(Prefix, pose, frame);
 
-    private static ArtPicture Frame(string pose, PixelCanvas canvas) =>
-        ArtPicture.Standing("hero-" + pose, canvas.Outline().Mirrored());
-
-    private static PixelCanvas Pose(string[] legs, int drop, string[] arm, int armX, int armY,
-        bool sheathed = false, string[]? head = null, int lean = 0, bool flyingCape = false, string[]? flying = null)
-    {
-        var canvas = new PixelCanvas(Width, Height);
-        var legsTop = Ground - legs.Length + 1;
-        var torsoTop = legsTop - Torso.Length + 2 + drop - (legs.Length - LegsStand.Length);
-        var torsoLeft = CentreX - Torso[0].Length / 2 + lean;
-        var headTop = torsoTop - (head ?? Head).Length + 1;
-
-        if (flyingCape) canvas.Stamp(CapeFlying, torsoLeft - 5, torsoTop);
-        else canvas.Stamp(Cape, torsoLeft - 1, torsoTop + 1);
-        canvas.Stamp(ArmBack, torsoLeft + 1, torsoTop + 2);
-        canvas.StampCentred(legs, CentreX, Ground);
-        if (sheathed) canvas.Stamp(SheathedSword, torsoLeft - 3, torsoTop + 6);
-        canvas.Stamp(Torso, torsoLeft, torsoTop);
-        canvas.Stamp(head ?? Head, torsoLeft - 1 + lean / 2, headTop);
-        canvas.StampOutlined(arm, torsoLeft + 6 + armX, torsoTop + 1 + armY);
-        if (flying is not null) canvas.Stamp(flying, torsoLeft - 10, headTop - 6);
-        return canvas;
-    }
+    private static HeroFrame Pose(string[] legs, int drop, HeroArm arm, int armX, int armY,
+        string[]? atHip = null, bool bowed = false, int lean = 0, bool flyingCape = false, string[]? flying = null) =>
+        HeroFigure.Pose(Cloth, legs, drop, arm, armX, armY, atHip, bowed, lean, flyingCape, flying);
 }
