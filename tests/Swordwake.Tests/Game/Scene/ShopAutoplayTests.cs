@@ -15,9 +15,12 @@ public sealed class ShopAutoplayTests
         var autoplay = GameContent.CreateAutoplayer(world.Engine);
         var report = new global::Platform.Hosting.RunReport();
         var spent = 0;
-        var balance = world.Game.coinsSystem.Coins;
-        world.Game.coinsSystem.Subscribe(b =>
+        var coins = world.Game.coinsSystem;
+        var balance = coins.Coins;
+        // The file, not the event's number: the screens' count-ups announce the numbers in between.
+        coins.Subscribe(_ =>
         {
+            var b = coins.Coins;
             if (b < balance) spent += balance - b;
             balance = b;
         });
@@ -32,7 +35,8 @@ public sealed class ShopAutoplayTests
 
         var counts = (Dictionary<string, int>)report.Extra["screens"];
         Assert.All(world.Items(), item => Assert.True(item.State != ShopItemState.Locked, $"{item.name} still for sale"));
-        Assert.Equal(500, spent);
+        // Besides the wares, only revives paid with coins (no ad is ever ready here) cost anything.
+        Assert.Equal(500, spent - 100 * (int)report.Extra["revives"]);
         Assert.Equal("Hammer", world.Shop().currentEquippedWeapon?.name);
         Assert.Equal(1, world.Game.livesSystem.Lives);
         Assert.Equal(1, counts["extralife"]);

@@ -49,7 +49,9 @@ public sealed class MainMenuSlideTests
         Assert.Equal(menu.topElemsTargetPos, menu.topElements.anchoredPosition);
         Assert.False(world.Game.GameStarted);
 
-        world.PressWhenReady("Back Button", 10);
+        // The first visit greets the player with a board of its own.
+        world.PressWhenReady("Close Button", SlideFrames * 2);
+        world.PressWhenReady("Back Button", SlideFrames * 3);
         world.RunUntilAt(menu.topElements, top, SlideFrames, "the top group back");
         world.WaitForButton("Shop Button", 10);
     }

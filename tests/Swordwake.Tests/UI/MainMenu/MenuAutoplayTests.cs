@@ -14,6 +14,14 @@ public sealed class MenuAutoplayTests
         using var world = new GameSceneWorld(seed: 5);
         var player = new GameAutoplayer();
         var screens = player.Screens.Presses;
+        var coins = world.Game.coinsSystem;
+        var balance = coins.Coins;
+        var received = 0;
+        coins.Subscribe(_ =>
+        {
+            if (coins.Coins > balance) received += coins.Coins - balance;
+            balance = coins.Coins;
+        });
 
         world.RunUntil(() =>
         {
@@ -29,6 +37,7 @@ public sealed class MenuAutoplayTests
         // Every help page but the last was turned.
         Assert.Equal(world.Menu().HelpPageCount - 1, screens["Next Page Button"]);
         Assert.Equal(0, world.Engine.Logger.ErrorCount);
-        Assert.True(world.Game.coinsSystem.Coins >= 100);
+        // The welcome's 100 coins reached the coin file (the shop may have spent them since).
+        Assert.True(received >= 100, $"only {received} coins received");
     }
 }
