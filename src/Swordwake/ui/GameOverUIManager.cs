@@ -68,7 +68,7 @@ public sealed class GameOverUIManager : Behaviour
     public int CoinsAtTurnStart { get; set; }
 
     /// <summary>The rewarded ads this screen offers; the scene's ads manager unless replaced.</summary>
-    public IRewardedAds Ads { get; set; } = new SceneRewardedAds();
+    public IGameOverAds Ads { get; set; } = new SceneRewardedAds();
 
     /// <summary>The three groups of the game-over screen are in (or sliding in).</summary>
     public bool IsShown { get; private set; }

@@ -3,7 +3,7 @@ using Ads;
 namespace UI.GameOver;
 
 /// <summary>The scene's ads manager; without one no ad is ever available.</summary>
-public sealed class SceneRewardedAds : IRewardedAds
+public sealed class SceneRewardedAds : IGameOverAds
 {
     public bool IsRewardedAdAvailable() => AdsManager.Instance?.IsRewardedAdAvailable() ?? false;
 

@@ -8,6 +8,7 @@ public sealed class GameAutoplayer
 {
     public FightPlayer Fight { get; } = new();
     public ScreenPlayer Screens { get; } = new();
+    public PausePlayer Breaks { get; }
     public int BestScore { get; private set; }
     public int Kills { get; private set; }
 
@@ -15,6 +16,8 @@ public sealed class GameAutoplayer
     public int RunsAbove75 { get; private set; }
 
     private ScoreSystemWatch? watch;
+
+    public GameAutoplayer() => Breaks = new PausePlayer(Screens.Presses);
 
     public void BeforeFrame(Engine engine)
     {
@@ -28,6 +31,7 @@ public sealed class GameAutoplayer
         }
         watch ??= new ScoreSystemWatch(this, game);
         Screens.Watch(game.uiManager.gameOverUIManager);
+        if (Breaks.Step(engine, game, Screens)) return;
         if (game.GameStarted && !game.GamePaused) Fight.Step(engine, game);
         else if (!game.GameStarted) Screens.Step(engine);
     }

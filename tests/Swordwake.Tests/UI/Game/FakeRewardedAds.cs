@@ -8,7 +8,7 @@ namespace Swordwake.Tests.UI.Game;
 /// Rewarded ads as the game-over screen sees them, with the outcomes the ad service can have: the reward
 /// of the latest request is granted as the ads manager grants it, or the ad ends without one.
 /// </summary>
-internal sealed class FakeRewardedAds : IRewardedAds
+internal sealed class FakeRewardedAds : IGameOverAds
 {
     public bool Available { get; set; } = true;
 

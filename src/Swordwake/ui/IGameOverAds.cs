@@ -3,7 +3,7 @@ using Ads;
 namespace UI.GameOver;
 
 /// <summary>The two ad operations the game-over screen uses.</summary>
-public interface IRewardedAds
+public interface IGameOverAds
 {
     bool IsRewardedAdAvailable();
 
