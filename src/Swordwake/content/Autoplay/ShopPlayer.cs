@@ -19,6 +19,7 @@ public sealed class ShopPlayer
     // The first visit comes after the first run.
     private int runsAtLastVisit = 1 - RunsBetweenVisits;
     private int looked;
+    private bool rewound;
     private readonly Dictionary<string, int> counts;
 
     /// <param name="counts">The screens' counts, where "shop" (visits) and "extralife" (extra-life boards closed) go.</param>
@@ -42,6 +43,7 @@ public sealed class ShopPlayer
         if (!screens.TryPress(engine, "Shop Button")) return screens.TryPress(engine, "Menu Button");
         runsAtLastVisit = screens.Runs;
         looked = 0;
+        rewound = false;
         counts["shop"]++;
         return true;
     }
@@ -55,9 +57,16 @@ public sealed class ShopPlayer
 
     private bool Shop(Engine engine, ScreenPlayer screens, ShopUIManger shop)
     {
-        var item = shop.swipeMenu.CurrentItem;
+        var menu = shop.swipeMenu;
+        var item = menu.CurrentItem;
         if (item is not null && Wanted(item) && screens.TryPress(engine, "Interact Button")) return true;
-        if (looked < shop.swipeMenu.transform.childCount - 1)
+        // The carousel stays where the last visit left it: back to the first item, then through them all.
+        if (!rewound)
+        {
+            if (menu.SelectedIndex() > 0) return screens.TryPress(engine, "Previous Button");
+            rewound = true;
+        }
+        if (looked < menu.transform.childCount - 1)
         {
             if (!screens.TryPress(engine, "Next Button")) return false;
             looked++;
