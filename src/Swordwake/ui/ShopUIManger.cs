@@ -102,7 +102,10 @@ public sealed class ShopUIManger : Behaviour
     {
         Audio?.PlayButtonPressedSound();
         SlideOut();
-        GameManager.Instance!.uiManager.mainMenuUIManager.SlideIn(0.1f);
+        var ui = GameManager.Instance!.uiManager;
+        // The frame that singles the hero out belongs to the shop: without this the next run is fought in the dark.
+        ui.worldSpaceUIManger.heroMask?.SlideOut();
+        ui.mainMenuUIManager.SlideIn(0.1f);
     }
 
     public void OnNextButtonPressed()

@@ -209,4 +209,31 @@ public sealed class ShopScreenTests
         Assert.Equal(hidden, screen.board.anchoredPosition.Y);
         Assert.Equal(0, world.Engine.Logger.ErrorCount);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Leaving_the_shop_opens_the_frame_around_the_hero_again_for_the_next_run(bool fromGameOver)
+    {
+        using var world = new GameSceneWorld(firstGamePlayed: true);
+        world.Game.messagesSystem.WelcomeShopMessage = true;
+        var frame = world.Game.uiManager.worldSpaceUIManger.heroMask.transform;
+        var open = frame.localScale.X;
+        if (fromGameOver)
+        {
+            world.StartRun();
+            world.WaitForButton("Play Button", 400);
+        }
+
+        world.PressWhenReady("Shop Button", 90);
+        world.RunUntil(() => frame.localScale.X == 1f, 120, "the frame to close in on the hero");
+        world.PressWhenReady("Back Button", 90);
+        world.StartRun();
+        world.Step(SlideFrames);
+
+        Assert.Equal(open, frame.localScale.X);
+        Assert.Equal(open, frame.localScale.Y);
+    }
+
+    private static readonly int SlideFrames = (int)MathF.Ceiling(OverlayBuilder.HeroMaskSlideDuration * 60f) + 2;
 }
