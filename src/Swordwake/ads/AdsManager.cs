@@ -38,6 +38,12 @@ public sealed class AdsManager : Behaviour
     /// <summary>The reward of the latest request, until it is granted or its ad has gone.</summary>
     private AdType? requestedReward;
 
+    /// <summary>
+    /// The reward of an ad closed before its reward was reported. Some networks report the reward just
+    /// after the ad has gone: it is still granted, once, unless a newer request has been made meanwhile.
+    /// </summary>
+    private AdType? closedUnrewarded;
+
     /// <summary>Between the service's displayed and hidden events.</summary>
     private bool adOnScreen;
 
@@ -82,6 +88,7 @@ public sealed class AdsManager : Behaviour
     {
         if (adType == AdType.Coins && GameManager.Instance is { } game) game.coinsSystem.TryGetCoins(out coinsBeforeAd);
         requestedReward = adType;
+        closedUnrewarded = null;
         (service ?? Engine.Ads).ShowRewardedAd(REWARDED_AD_UNIT_ID);
     }
 
@@ -123,6 +130,7 @@ public sealed class AdsManager : Behaviour
         var unrewarded = requestedReward;
         // Closed without the reward: nothing is granted, and the request does not carry over.
         requestedReward = null;
+        closedUnrewarded = unrewarded;
         LoadRewardedAd();
         if (unrewarded is { } type) EndedWithoutReward(type);
     }
@@ -139,13 +147,14 @@ public sealed class AdsManager : Behaviour
 
     private void OnRewardedAdReceivedReward()
     {
-        if (requestedReward is not { } reward)
+        if ((requestedReward ?? closedUnrewarded) is not { } reward)
         {
             Log.Info("ads: a reward came with no request waiting; nothing granted");
             return;
         }
         // Once: a repeated reward event finds nothing to grant.
         requestedReward = null;
+        closedUnrewarded = null;
         var game = GameManager.Instance;
         if (game is null) return;
         switch (reward)

@@ -173,6 +173,32 @@ public sealed class AdsManagerTests
     }
 
     [Fact]
+    public void A_revive_reward_reported_after_its_ad_was_closed_still_revives_once()
+    {
+        using var world = new GameSceneWorld(firstGamePlayed: true);
+        var ads = (ScriptedRewardedAds)world.Ads;
+        ads.Ready = true;
+        EndARunWithTheReviveOffer(world);
+        var coins = world.Game.coinsSystem.Coins;
+
+        world.Press("Ad Revive Button");
+        ads.Displayed();
+        ads.Hidden(); // this network tells of the reward only after the ad has gone
+        world.Step();
+        world.WaitForButton("No Thanks Button", 60);
+
+        ads.RewardEarned();
+        ads.RewardEarned();
+        world.Step(30);
+
+        Assert.False(world.Hero.Dead);
+        Assert.True(world.Game.GameStarted);
+        Assert.Equal(-1, world.Game.livesSystem.Lives); // one revive took one life
+        Assert.Equal(coins, world.Game.coinsSystem.Coins);
+        Assert.Null(world.PressableButton("No Thanks Button"));
+    }
+
+    [Fact]
     public void Events_raised_on_another_thread_are_handled_on_the_main_thread_during_a_frame()
     {
         using var world = new GameSceneWorld(firstGamePlayed: true);
