@@ -1,8 +1,10 @@
 using System.Collections;
 using Game.Managers;
+using Game.Systems;
 using Platform.Engine;
 using Platform.Routines;
 using Platform.Services;
+using UI.Systems;
 
 namespace Ads;
 
@@ -28,7 +30,6 @@ public sealed class AdsManager : Behaviour
     public const string REWARDED_AD_UNIT_ID = AdsSettings.REWARDED_AD_UNIT_ID;
 
     private const int LONGEST_RETRY_EXPONENT = 6;
-    private const float COUNT_UP_DELAY = 0.1f;
     private const float COUNT_UP_STEP = 0.075f;
 
     private readonly MainThreadQueue mainThread = new();
@@ -164,7 +165,7 @@ public sealed class AdsManager : Behaviour
                 break;
             case AdType.Coins:
                 game.AddAdRewardedCoin();
-                StartRoutine(ChangeCoinsText());
+                StartRoutine(ChangeCoinsText(game.coinsSystem));
                 break;
         }
     }
@@ -183,19 +184,6 @@ public sealed class AdsManager : Behaviour
     }
 
     /// <summary>The coin displays count from the balance before the ad up to the new one, one coin a step.</summary>
-    private IEnumerator ChangeCoinsText()
-    {
-        yield return new WaitForSeconds(COUNT_UP_DELAY);
-        var coins = GameManager.Instance?.coinsSystem;
-        if (coins is null) yield break;
-        var shown = coinsBeforeAd;
-        while (coins.TryGetCoins(out var balance) && shown <= balance)
-        {
-            coins.onCoinsUpdated?.Invoke(shown);
-            if (!coins.TryGetCoins(out balance)) yield break;
-            // A balance of 0 or less would make the wait endless or negative: count as one coin.
-            yield return new WaitForSeconds(COUNT_UP_STEP / Math.Max(balance, 1) * 0.5f);
-            shown++;
-        }
-    }
+    private IEnumerator ChangeCoinsText(CoinsSystem coins) =>
+        CoinCountUp.Run(coins, coinsBeforeAd, CoinCountUp.ShareOfBalance(coins, COUNT_UP_STEP));
 }
