@@ -3,6 +3,7 @@ using Game.Managers;
 using Platform.Engine;
 using Platform.Routines;
 using Platform.Services;
+using UI.Systems;
 
 namespace Ads;
 
@@ -28,7 +29,6 @@ public sealed class AdsManager : Behaviour
     public const string REWARDED_AD_UNIT_ID = AdsSettings.REWARDED_AD_UNIT_ID;
 
     private const int LONGEST_RETRY_EXPONENT = 6;
-    private const float COUNT_UP_DELAY = 0.1f;
     private const float COUNT_UP_STEP = 0.075f;
 
     private readonly MainThreadQueue mainThread = new();
@@ -173,20 +173,14 @@ public sealed class AdsManager : Behaviour
         onRewardedAdEndedWithoutReward?.Invoke(type);
     }
 
-    /// <summary>The coin displays count from the balance before the ad up to the new one, one coin a step.</summary>
+    /// <summary>
+    /// The coin displays count from the balance before the ad up to the new one, one coin a step; a balance
+    /// of 0 or less steps once a frame.
+    /// </summary>
     private IEnumerator ChangeCoinsText()
     {
-        yield return new WaitForSeconds(COUNT_UP_DELAY);
         var coins = GameManager.Instance?.coinsSystem;
         if (coins is null) yield break;
-        var shown = coinsBeforeAd;
-        while (coins.TryGetCoins(out var balance) && shown <= balance)
-        {
-            coins.onCoinsUpdated?.Invoke(shown);
-            if (!coins.TryGetCoins(out balance)) yield break;
-            // A balance of 0 or less would make the wait endless or negative: count as one coin.
-            yield return new WaitForSeconds(COUNT_UP_STEP / Math.Max(balance, 1) * 0.5f);
-            shown++;
-        }
+        yield return CoinCountUp.Run(coins, coinsBeforeAd, CoinCountUp.ShareOfBalance(coins, COUNT_UP_STEP));
     }
 }
