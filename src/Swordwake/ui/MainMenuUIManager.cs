@@ -4,10 +4,10 @@ using Game.Managers;
 using Game.Systems;
 using Platform.Drawing;
 using Platform.Engine;
-using Platform.Routines;
 using Platform.Tweening;
 using Platform.UI;
 using Sounds;
+using UI.Systems;
 using Utils.Buttons;
 
 namespace UI.MainMenu;
@@ -25,7 +25,6 @@ public sealed class MainMenuUIManager : Behaviour
     private const float PAGE_PITCH = 0.75f;
     private const float SLIDE_IN_DELAY = 0.2f;
     private const float SHOP_SLIDE_IN_DELAY = 0.1f;
-    private const float COUNT_UP_DELAY = 0.1f;
     private const float COUNT_UP_STEP = 0.075f;
     private const int ON = 1;
     private const int OFF = 0;
@@ -314,16 +313,8 @@ public sealed class MainMenuUIManager : Behaviour
     /// </summary>
     private IEnumerator ChangeCoinsText(int initialCoins)
     {
-        yield return new WaitForSeconds(COUNT_UP_DELAY);
         var coinsSystem = GameManager.Instance!.coinsSystem;
-        var shownCoins = initialCoins;
-        while (coinsSystem.TryGetCoins(out var balance) && shownCoins <= balance)
-        {
-            coinsSystem.onCoinsUpdated?.Invoke(shownCoins);
-            if (balance > 0) yield return new WaitForSeconds(COUNT_UP_STEP / balance * 0.5f);
-            else yield return null;
-            shownCoins++;
-        }
+        return CoinCountUp.Run(coinsSystem, initialCoins, CoinCountUp.ShareOfBalance(coinsSystem, COUNT_UP_STEP));
     }
 
     // Helpers ------------------------------------------------------------------------------------

@@ -74,13 +74,16 @@ public sealed class AdsManagerTests
         Assert.Equal(loads + 1, lone.Ads.LoadRequests);
     }
 
-    [Fact]
-    public void A_coin_ad_watched_to_the_end_adds_100_and_the_displays_count_up_from_the_old_balance()
+    [Theory]
+    [InlineData(40)]
+    [InlineData(-150)] // a balance that stays below 0 must not slow the count down
+    public void A_coin_ad_watched_to_the_end_adds_100_and_the_displays_count_up_from_the_old_balance(int before)
     {
         using var world = new GameSceneWorld(firstGamePlayed: true);
         var ads = (ScriptedRewardedAds)world.Ads;
         var coins = world.Game.coinsSystem;
-        coins.Save(40);
+        coins.Save(before);
+        var after = before + 100;
         var shown = new List<(int frame, int coins)>();
         coins.Subscribe(value => shown.Add((world.Engine.FrameCount, value)));
 
@@ -93,14 +96,15 @@ public sealed class AdsManagerTests
         world.RunUntil(() => shown.Count == 102, 120, "the count-up to reach the new balance");
         world.Step(30);
 
-        Assert.Equal(140, coins.Coins);
-        Assert.Equal(new[] { 140 }.Concat(Enumerable.Range(40, 101)), shown.Select(s => s.coins));
-        // 140 at once, 0.1 s later 40, then one coin a frame.
+        Assert.Equal(after, coins.Coins);
+        Assert.Equal(new[] { after }.Concat(Enumerable.Range(before, 101)), shown.Select(s => s.coins));
+        // The new balance at once, 0.1 s later the old one, then one coin a frame.
         Assert.InRange(shown[1].frame - shown[0].frame, 6, 7);
         Assert.Equal(Enumerable.Range(shown[1].frame, 101), shown.Skip(1).Select(s => s.frame));
         var counters = world.Engine.Behaviours.OfType<global::UI.Systems.Coins>().ToList();
         Assert.NotEmpty(counters);
-        Assert.All(counters, c => Assert.Equal("140", c.numCoinsText.text));
+        var text = after.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        Assert.All(counters, c => Assert.Equal(text, c.numCoinsText.text));
     }
 
     [Fact]

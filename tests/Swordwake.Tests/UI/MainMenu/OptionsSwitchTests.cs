@@ -8,7 +8,7 @@ using UI.MainMenu;
 
 namespace Swordwake.Tests.UI.MainMenu;
 
-/// <summary>The options' music and sound switches: their pictures follow the stored settings, and pressing them writes the settings.</summary>
+/// <summary>The music and sound switches of the options and the pause menu: their pictures follow the stored settings, and pressing them writes the settings.</summary>
 [Collection("GameScene")]
 public sealed class OptionsSwitchTests
 {
@@ -51,6 +51,13 @@ public sealed class OptionsSwitchTests
         world.Press("Options Button");
         Assert.Equal(MusicPictures(menu, music), Pictures(menu.musicButton));
         Assert.Equal(SoundPictures(menu, sound), Pictures(menu.soundFxButton));
+
+        // The pause menu's switches, which listen only after the settings are read, show them too.
+        var hud = world.Game.uiManager.inGameUIManger;
+        Assert.Equal(music == 1 ? (hud.onMusicButtonSprite, hud.pressedOnMusicButtonSprte) : (hud.offMusicButtonSprite, hud.pressedOffMusicButtonSprte),
+            Pictures(hud.musicButton));
+        Assert.Equal(sound == 1 ? (hud.onSoundFxButtonSprite, hud.pressedOnSoundFxButtonSprte) : (hud.offSoundFxButtonSprite, hud.pressedOffSoundFxButtonSprte),
+            Pictures(hud.soundFxButton));
     }
 
     [Theory]
