@@ -38,13 +38,32 @@ public static class SeedSource
     private static readonly object Gate = new();
     private static Random master = new();
 
+    /// <remarks>
+    /// The seed is scrambled first: seeded .NET generators of nearby seeds (1, 2, 3, ...) give nearly the
+    /// same early values, so without it every such seed would hand a component the same first draw.
+    /// </remarks>
     public static void Reset(int masterSeed)
     {
-        lock (Gate) master = new Random(masterSeed);
+        lock (Gate) master = new Random(Scramble(masterSeed));
     }
 
     public static int NextSeed()
     {
         lock (Gate) return master.Next();
+    }
+
+    /// <summary>An integer hash (two multiply-xorshift rounds): nearby seeds land far apart.</summary>
+    private static int Scramble(int seed)
+    {
+        unchecked
+        {
+            var x = (uint)seed;
+            x ^= x >> 16;
+            x *= 0x7feb352d;
+            x ^= x >> 15;
+            x *= 0x846ca68b;
+            x ^= x >> 16;
+            return (int)x;
+        }
     }
 }

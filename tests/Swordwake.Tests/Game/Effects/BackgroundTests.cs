@@ -30,6 +30,21 @@ public sealed class BackgroundTests
     }
 
     [Fact]
+    public void Runs_of_different_seeds_do_not_all_open_on_the_same_scenery()
+    {
+        var opened = new HashSet<int>();
+        for (var seed = 1; seed <= 8; seed++)
+        {
+            using var world = new GameSceneWorld(seed: seed);
+            var background = world.Game.backgroundManager;
+            Assert.False(background.rainParticles!.activeSelf);
+            Assert.False(background.snowParticles!.activeSelf);
+            opened.Add(background.BackgroundNumber);
+        }
+        Assert.Equal([BackgroundManager.GREEN_VARIANT, BackgroundManager.GOLDEN_VARIANT], opened.Order());
+    }
+
+    [Fact]
     public void A_new_background_takes_every_bird_back_stops_the_old_flocks_and_sends_its_own_two_seconds_later()
     {
         using var world = new GameSceneWorld();
