@@ -36,7 +36,8 @@ public sealed class ObjectPool : Behaviour
         var pooled = obj.GetComponent<PooledObject>();
         if (pooled is null || pooled.Pool != this) return;
         obj.SetActive(false);
-        instances.Push(obj);
+        // Given back twice, an instance would be handed out to two takers at once.
+        if (!instances.Contains(obj)) instances.Push(obj);
     }
 
     /// <summary>Takes back every instance that is out at the moment.</summary>

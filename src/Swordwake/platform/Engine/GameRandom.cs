@@ -23,7 +23,17 @@ public sealed class GameRandom
     public int Next(int minInclusive, int maxExclusive) => random.Next(minInclusive, maxExclusive);
 
     /// <summary>A fraction in [0, 1): one draw of Next(2147483647) times 2^-31, in single precision.</summary>
-    public float NextFraction() => Next(2147483647) * (1f / 2147483648f);
+    public float NextFraction() => ToFraction(Next(2147483647));
+
+    /// <summary>
+    /// A draw in [0, 2147483647) times 2^-31. The topmost draws round up to 1 in single precision; they
+    /// give the largest fraction below 1 instead, so a fraction never reaches the end of its range.
+    /// </summary>
+    public static float ToFraction(int draw)
+    {
+        var fraction = draw * (1f / 2147483648f);
+        return fraction < 1f ? fraction : MathF.BitDecrement(1f);
+    }
 
     /// <summary>A value in [start, start + width): one fraction draw.</summary>
     public float Range(float start, float width) => start + NextFraction() * width;

@@ -23,6 +23,20 @@ public class ObjectPoolTests
     }
 
     [Fact]
+    public void An_instance_given_back_twice_is_handed_out_once()
+    {
+        using var world = new PoolWorld();
+        var pool = world.Pools.hitFx;
+        var a = pool.GetObject();
+        pool.ReturnObject(a);
+        pool.ReturnObject(a);
+
+        Assert.Equal(PoolWorld.PoolSize, pool.ReadyCount);
+        var taken = Enumerable.Range(0, PoolWorld.PoolSize).Select(_ => pool.GetObject()).ToList();
+        Assert.Equal(PoolWorld.PoolSize, taken.Distinct().Count());
+    }
+
+    [Fact]
     public void An_empty_pool_makes_a_new_active_instance_under_itself()
     {
         using var world = new PoolWorld();
