@@ -25,6 +25,9 @@ internal static class ShopScreenBuilder
     private const float BoardTop = -34f;
     private static readonly Vector2 ViewportSize = new(238f, 84f);
     private const float ViewportTop = -30f;
+    // The bar sits just under the window.
+    private static readonly float BarTop = ViewportTop - ViewportSize.Y - 6f;
+    private static readonly Vector2 BarSize = new(120f, 4f);
     private const float HiddenBoardY = -420f;
 
     public static ShopUIManger Build(UIFactory ui, Transform canvas)
@@ -65,9 +68,10 @@ internal static class ShopScreenBuilder
         title.outline = Palette.ColorOf('k');
 
         shop.swipeMenu = BuildCarousel(ui, board);
-        // A held pointer drags the carousel above the lower edge of its window, once the board is in place.
-        var windowBottom = ScreenInfo.VirtualHeight + BoardTop + ViewportTop - ViewportSize.Y;
-        shop.swipeMenu.swipeMinZone = windowBottom / GameArt.PixelsPerUnit - GameScene.CameraSize;
+        // A held pointer drags the carousel above the lower edge of the bar under its window, once the board
+        // is in place: a drag of the bar must not be pulled back to the item it left.
+        var barBottom = ScreenInfo.VirtualHeight + BoardTop + BarTop - BarSize.Y;
+        shop.swipeMenu.swipeMinZone = barBottom / GameArt.PixelsPerUnit - GameScene.CameraSize;
 
         var description = ui.Label(board, "Description", "", UIFactory.TopCentre, new Vector2(0f, -128f), new Vector2(230f, 60f), 1);
         description.alignment = TextAnchor.UpperCenter;
@@ -99,7 +103,7 @@ internal static class ShopScreenBuilder
         scroll.content = content;
         for (var i = 0; i < ShopBuilder.Wares.Count; i++) BuildItem(ui, content, ShopBuilder.Wares[i], ViewportSize.X / 2f + i * ItemSpacing);
 
-        var track = ui.Box(board, "Carousel Bar", UIFactory.TopCentre, new Vector2(0f, ViewportTop - ViewportSize.Y - 6f), new Vector2(120f, 4f));
+        var track = ui.Box(board, "Carousel Bar", UIFactory.TopCentre, new Vector2(0f, BarTop), BarSize);
         ui.Picture(track.gameObject, ui.Sprite("white")).color = Palette.ColorOf('n');
         track.GetComponent<Image>()!.raycastTarget = true;
         var bar = track.gameObject.AddComponent<Scrollbar>();
