@@ -24,6 +24,8 @@ public sealed class HouseAdScreen : Behaviour
     private readonly MainThreadQueue mainThread = new();
     private HouseAds? service;
     private HouseAdShow? current;
+    // The countdown's texts change once a second; they are made again only then.
+    private (int seconds, bool finished)? shownCountdown;
 
     /// <summary>The ad on the screen, if any.</summary>
     public HouseAdShow? Showing => current;
@@ -81,10 +83,13 @@ public sealed class HouseAdScreen : Behaviour
     {
         var finished = show.Finished;
         countdown.SetActive(!finished);
-        countdownText.text = show.SecondsLeft.ToString(CultureInfo.InvariantCulture);
         closeButton.gameObject.SetActive(finished);
         skipButton.gameObject.SetActive(!finished && show.AllowEarlyClose);
         progressFill.fillAmount = show.Duration > 0 ? show.Elapsed / show.Duration : 1f;
-        rewardText.text = finished ? "REWARD READY!" : $"REWARD IN {show.SecondsLeft} S";
+        var seconds = show.SecondsLeft;
+        if (shownCountdown == (seconds, finished)) return;
+        shownCountdown = (seconds, finished);
+        countdownText.text = seconds.ToString(CultureInfo.InvariantCulture);
+        rewardText.text = finished ? "REWARD READY!" : $"REWARD IN {seconds} S";
     }
 }

@@ -15,6 +15,7 @@ public sealed class CoinsSystem : Behaviour, IPersistence<int, int>
     public Action<int>? onCoinsUpdated;
 
     private string filePath = null!;
+    private readonly SaveFileReader<int> reader = new(SaveRecordDecoder.Coins);
 
     /// <summary>The balance, read from the file.</summary>
     public int Coins => Load();
@@ -22,7 +23,7 @@ public sealed class CoinsSystem : Behaviour, IPersistence<int, int>
     protected override void Awake() =>
         filePath = Path.Combine(Engine.Application.persistentDataPath, Persistence.save_locations[SerializableEntity.Coins]);
 
-    public int Load() => SaveFile.Load(Engine.Files, filePath, INITIAL_COINS, SaveRecordDecoder.Coins);
+    public int Load() => reader.Load(Engine.Files, filePath, INITIAL_COINS);
 
     public void Save(int numCoins) => SaveFile.Save(Engine.Files, filePath, SaveRecordEncoder.Coins(new SerializableCoins(numCoins)));
 

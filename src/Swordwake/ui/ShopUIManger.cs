@@ -53,6 +53,12 @@ public sealed class ShopUIManger : Behaviour
     // The balance is read every frame while a locked item shows; an unreadable coins file is told once.
     private bool balanceUnreadableLogged;
 
+    // The texts are set every frame; each is made again only when what it shows changes.
+    private string? unlockedDescriptionOf;
+    private string unlockedDescription = "";
+    private float? priceTextOf;
+    private string priceText = "";
+
     public const string BUY_CAPTION = "BUY";
     public const string EQUIP_CAPTION = "EQUIP";
     public const string UNEQUIP_CAPTION = "UNEQUIP";
@@ -148,25 +154,45 @@ public sealed class ShopUIManger : Behaviour
         ShowButton(equipButtonSprite, pressedEquipButtonSprite, buyable, BUY_CAPTION);
         ShowDescription(shopItem.description);
         priceParent.gameObject.SetActive(true);
-        price.text = FormatPrice(shopItem.price);
+        price.text = PriceText(shopItem.price);
     }
 
     private void HandleUnequippedGraphics(ShopItem shopItem)
     {
         ShowButton(equipButtonSprite, pressedEquipButtonSprite, true, EQUIP_CAPTION);
-        ShowDescription(shopItem.description + UNLOCKED_SUFFIX);
+        ShowDescription(UnlockedDescription(shopItem.description));
         priceParent.gameObject.SetActive(false);
     }
 
     private void HandleEquippedGraphics(ShopItem shopItem)
     {
         ShowButton(unequipButtonSprite, pressedUnequipButtonSprite, true, UNEQUIP_CAPTION);
-        ShowDescription(shopItem.description + UNLOCKED_SUFFIX);
+        ShowDescription(UnlockedDescription(shopItem.description));
         priceParent.gameObject.SetActive(false);
     }
 
     /// <summary>The price as shown: a whole number of at least three digits (50 shows as 050).</summary>
     public static string FormatPrice(float value) => value.ToString(PRICE_FORMAT, CultureInfo.InvariantCulture);
+
+    private string PriceText(float value)
+    {
+        if (priceTextOf != value)
+        {
+            priceText = FormatPrice(value);
+            priceTextOf = value;
+        }
+        return priceText;
+    }
+
+    private string UnlockedDescription(string text)
+    {
+        if (!ReferenceEquals(unlockedDescriptionOf, text))
+        {
+            unlockedDescription = text + UNLOCKED_SUFFIX;
+            unlockedDescriptionOf = text;
+        }
+        return unlockedDescription;
+    }
 
     /// <summary>
     /// Affordable (the price not above the balance), and only while the shop's items file is in hand:

@@ -27,15 +27,19 @@ public sealed class HouseAdScreenTests
         Assert.False(rig.Manager.IsRewardedAdAvailable());
 
         var digits = new List<string>();
+        var rewardTexts = new List<string>();
         var frames = world.RunUntil(() =>
         {
             var text = rig.Screen.countdownText.text;
             if (rig.Screen.countdown.activeInHierarchy && (digits.Count == 0 || digits[^1] != text)) digits.Add(text);
+            var reward = rig.Screen.rewardText.text;
+            if (rewardTexts.Count == 0 || rewardTexts[^1] != reward) rewardTexts.Add(reward);
             Assert.Null(world.PressableButton(AdScreenBuilder.SkipButtonName));
             return world.PressableButton(AdScreenBuilder.CloseButtonName) is not null;
         }, CountdownFrames + 2, "the close button to come");
 
         Assert.Equal(new[] { "5", "4", "3", "2", "1" }, digits);
+        Assert.Equal(new[] { "REWARD IN 5 S", "REWARD IN 4 S", "REWARD IN 3 S", "REWARD IN 2 S", "REWARD IN 1 S", "REWARD READY!" }, rewardTexts);
         Assert.InRange(frames, CountdownFrames - 1, CountdownFrames + 1);
         Assert.False(rig.Screen.countdown.activeInHierarchy);
         Assert.Equal(before, coins.Coins);

@@ -75,6 +75,37 @@ public sealed class CoinsSystemTests : IDisposable
     }
 
     [Fact]
+    public void Reads_in_a_row_follow_every_change_of_the_file()
+    {
+        StoreBalance(10);
+        using var world = new ProgressWorld(folder);
+        string Read()
+        {
+            try
+            {
+                return world.Coins.Load().ToString();
+            }
+            catch (PersistenceLoadException)
+            {
+                return "unreadable";
+            }
+        }
+
+        var reads = new List<string> { Read() };
+        StoreBalance(500); // a record of the same length
+        reads.Add(Read());
+        reads.Add(Read());
+        File.WriteAllBytes(CoinsFile, SaveRecordEncoder.LoneInt32(40));
+        reads.Add(Read());
+        StoreBalance(500);
+        reads.Add(Read());
+        File.Delete(CoinsFile);
+        reads.Add(Read());
+
+        Assert.Equal(new[] { "10", "500", "500", "unreadable", "500", "0" }, reads);
+    }
+
+    [Fact]
     public void An_unreadable_coins_file_stops_the_change_keeps_the_file_and_says_which_file()
     {
         var damaged = SaveRecordEncoder.LoneInt32(40); // the lives record in the coins file

@@ -17,8 +17,16 @@ public sealed class DesktopFileSystem : IFileSystem
     public Stream OpenRead(string path) =>
         new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 4096, FileOptions.None);
 
+    /// <summary>Unbuffered: the bytes go straight into the caller's buffer, with no stream buffer to throw away.</summary>
+    public int ReadAll(string path, ref byte[] buffer)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0, FileOptions.None);
+        return IFileSystem.ReadToEnd(stream, ref buffer);
+    }
+
+    /// <summary>Unbuffered: saves hand over their whole record in one write, so a buffer would only be garbage.</summary>
     public Stream Create(string path) =>
-        new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 4096, FileOptions.None);
+        new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0, FileOptions.None);
 
     public void Flush(Stream stream)
     {

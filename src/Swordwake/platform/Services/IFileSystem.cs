@@ -12,6 +12,29 @@ public interface IFileSystem
 
     Stream OpenRead(string path);
 
+    /// <summary>
+    /// Reads the whole file into <paramref name="buffer"/>, which is replaced by a larger one when the file
+    /// does not fit; returns the file's length. A caller that keeps its buffer reads again without garbage.
+    /// </summary>
+    int ReadAll(string path, ref byte[] buffer)
+    {
+        using var stream = OpenRead(path);
+        return ReadToEnd(stream, ref buffer);
+    }
+
+    /// <summary>Reads <paramref name="stream"/> to its end into <paramref name="buffer"/>, growing it as needed; returns the length read.</summary>
+    protected static int ReadToEnd(Stream stream, ref byte[] buffer)
+    {
+        var length = 0;
+        while (true)
+        {
+            if (length == buffer.Length) Array.Resize(ref buffer, Math.Max(256, buffer.Length * 2));
+            var read = stream.Read(buffer, length, buffer.Length - length);
+            if (read == 0) return length;
+            length += read;
+        }
+    }
+
     /// <summary>Creates the file, replacing any file of that name.</summary>
     Stream Create(string path);
 

@@ -17,9 +17,12 @@ internal static class SaveFile
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
-            throw new PersistenceLoadException(path, Reason(e), e);
+            throw LoadFailure(path, e);
         }
     }
+
+    /// <summary>What a failed read of <paramref name="path"/> is reported as.</summary>
+    public static PersistenceLoadException LoadFailure(string path, Exception e) => new(path, Reason(e), e);
 
     /// <summary>Replaces the file in one step: a save cut short leaves the old record in place.</summary>
     public static void Save(IFileSystem files, string path, byte[] record)

@@ -111,15 +111,20 @@ public sealed class WavePacingTests
         Assert.InRange(waves.minRange, 0.0745f, 0.0750f);
     }
 
-    [Fact]
-    public void Points_scored_one_by_one_tighten_the_pacing()
+    [Theory]
+    // upper bound before the point: both ends of its starting draw, and one whose shrunk value
+    // lies a hair from a rounding boundary at five decimals
+    [InlineData(0.8f)]
+    [InlineData(0.85f)]
+    [InlineData(0.8148916f)]
+    public void Points_scored_one_by_one_tighten_the_pacing(float maxRange)
     {
         using var world = new FightWorld();
-        var maxRange = world.Waves.maxRange;
+        world.Waves.maxRange = maxRange;
 
         world.Score.AddPoint();
 
-        Assert.Equal(maxRange * 0.9915f, world.Waves.maxRange, 5);
+        Assert.Equal(maxRange * 0.9915, world.Waves.maxRange, 1e-6);
     }
 
     [Fact]
