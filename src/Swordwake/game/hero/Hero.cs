@@ -144,7 +144,7 @@ public sealed class Hero : Behaviour
             enemy.Die();
             gameManagerInstance.scoreSystem.AddPoint();
             gameManagerInstance.UpdateProgressBar();
-            var fraction = random.Next(RAND_MAX) * (1f / 2147483648f);
+            var fraction = GameRandom.ToFraction(random.Next(RAND_MAX));
             AudioManager.Instance?.PlaySound("Sword Slash", 0.6f, 0.5f + 0.5f * fraction, false);
             return;
         }

@@ -239,5 +239,5 @@ public sealed class WaveManager : Behaviour
 
     private int Draw(int min, int max) => drawSource?.Invoke(min, max) ?? random.Next(min, max);
 
-    private float Fraction() => Draw(RAND_MAX) * (1f / 2147483648f);
+    private float Fraction() => GameRandom.ToFraction(Draw(RAND_MAX));
 }
