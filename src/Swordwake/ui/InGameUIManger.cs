@@ -65,7 +65,7 @@ public sealed class InGameUIManger : Behaviour
     {
         // Keyboard and gamepad press the pause button as a finger would, and only when a finger could.
         if (!Input.GetKeyDown(KeyCode.P) && !Input.GetKeyDown(KeyCode.GamepadStart)) return;
-        if (GameManager.Instance is not { GameStarted: true } || !PauseButtonOnScreen()) return;
+        if (GameManager.Instance is not { GameStarted: true } || !PauseButtonUncovered()) return;
         pauseButton.GetComponent<Button>()?.Press();
     }
 
@@ -156,11 +156,20 @@ public sealed class InGameUIManger : Behaviour
     private void EnableMusic() => ButtonSprites.Show(musicButton, onMusicButtonSprite, pressedOnMusicButtonSprte);
     private void DisableMusic() => ButtonSprites.Show(musicButton, offMusicButtonSprite, pressedOffMusicButtonSprte);
 
-    private bool PauseButtonOnScreen()
+    /// <summary>
+    /// A finger at the button's centre would touch the button itself: it is on the screen and nothing
+    /// lies over it (the black fade between screens catches every touch until it has cleared).
+    /// </summary>
+    private bool PauseButtonUncovered()
     {
         var rect = pauseButton.GetComponent<RectTransform>();
         if (rect is null) return true;
         var r = rect.GetScreenRect();
-        return r.xMax > 0f && r.yMax > 0f && r.xMin < Engine.Screen.width && r.yMin < Engine.Screen.height;
+        var centre = new Vector2(r.x + r.width / 2f, r.y + r.height / 2f);
+        if (centre.X < 0f || centre.Y < 0f || centre.X >= Engine.Screen.width || centre.Y >= Engine.Screen.height) return false;
+        var touched = Engine.UI.Raycast(centre)?.transform;
+        for (var t = touched; t is not null; t = t.parent)
+            if (ReferenceEquals(t.gameObject, pauseButton)) return true;
+        return false;
     }
 }

@@ -85,6 +85,28 @@ public sealed class PauseAndExitTests
         Assert.Equal(0.5f, world.BarValue);
     }
 
+    [Fact]
+    public void The_pause_key_waits_until_the_black_fade_has_cleared_the_pause_button()
+    {
+        using var world = new GameSceneWorld();
+        world.StartRun();
+        world.WaitForButton("Play Button", 400);
+        world.Press("Play Button");
+        var fade = world.Game.uiManager.miscUIManager;
+        // The hero's entry ends while the screen is still fading back from black.
+        world.RunUntil(() => world.Game.GameStarted, 60, "the new run to start");
+        Assert.True(fade.BlackBlinkInProgress);
+
+        world.PressKey(KeyCode.P);
+        Assert.False(world.Hud.PauseMenuOpen);
+        Assert.Equal(1f, world.Engine.Time.timeScale);
+
+        world.RunUntil(() => !fade.BlackBlinkInProgress, 30, "the black fade to end");
+        world.PressKey(KeyCode.P);
+        Assert.True(world.Hud.PauseMenuOpen);
+        Assert.Equal(0f, world.Engine.Time.timeScale);
+    }
+
     public static TheoryData<string> Screens => new() { "main menu", "fight", "pause menu" };
 
     [Theory]
