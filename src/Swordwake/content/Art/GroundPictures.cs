@@ -1,7 +1,7 @@
 namespace Content.Art;
 
 /// <summary>
-/// The scenery until the background pass: "ground" (a 32-pixel strip that tiles sideways: grass on top,
+/// The loading scene's scenery (the game scene has its own backgrounds): "ground" (a 32-pixel strip that tiles sideways: grass on top,
 /// earth below; its top edge is where feet stand), "earth" (plain earth that tiles every way, for below the
 /// strip), "hill" and "hill-small" (far hills standing on the ground line) and "cloud".
 /// </summary>
