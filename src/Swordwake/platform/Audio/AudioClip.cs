@@ -41,6 +41,16 @@ public sealed class AudioClip
     /// </summary>
     public static AudioClip Create(string name, float[] data, int channels, int frequency)
     {
+        ArgumentNullException.ThrowIfNull(data);
+        return Adopt(name, (float[])data.Clone(), channels, frequency);
+    }
+
+    /// <summary>
+    /// Makes a clip that keeps <paramref name="data"/> itself, cleaning it in place as <see cref="Create"/>
+    /// does: for samples made only to become this clip, so a long one is not held twice while it is made.
+    /// </summary>
+    public static AudioClip Adopt(string name, float[] data, int channels, int frequency)
+    {
         ArgumentNullException.ThrowIfNull(name);
         ArgumentNullException.ThrowIfNull(data);
         if (channels is not (1 or 2))
@@ -50,13 +60,12 @@ public sealed class AudioClip
         if (data.Length % channels != 0)
             throw new ArgumentException($"{data.Length} samples do not make whole {channels}-channel frames", nameof(data));
 
-        var copy = new float[data.Length];
         for (var i = 0; i < data.Length; i++)
         {
             var v = data[i];
-            copy[i] = float.IsNaN(v) ? 0f : Math.Clamp(v, -1f, 1f);
+            data[i] = float.IsNaN(v) ? 0f : Math.Clamp(v, -1f, 1f);
         }
-        return new AudioClip(name, copy, channels, frequency);
+        return new AudioClip(name, data, channels, frequency);
     }
 
     public override string ToString() => $"{name} ({samples} frames, {channels} ch, {frequency} Hz)";

@@ -54,12 +54,29 @@ public class AudioClipTests
     public void Samples_outside_full_scale_are_clamped_at_creation(float value, float stored)
     {
         // At half volume a sample clamped at creation plays at half scale; one clamped only at the
-        // output would still hit full scale.
+        // output would still hit full scale. A clip that adopts its samples cleans them the same way.
+        foreach (var make in new Func<float[], AudioClip>[] { d => AudioClip.Create("loud", d, 1, AudioRig.Rate), d => AudioClip.Adopt("loud", d, 1, AudioRig.Rate) })
+        {
+            var rig = new AudioRig();
+            rig.Source(make(new[] { value, value }), volume: 0.5f);
+
+            var pcm = rig.Render(2);
+
+            Assert.All(pcm, s => Assert.Equal(AudioRig.Pcm(stored * 0.5f), s));
+        }
+    }
+
+    [Fact]
+    public void An_adopted_clip_plays_the_samples_it_was_given_and_their_later_changes()
+    {
         var rig = new AudioRig();
-        rig.Source(AudioClip.Create("loud", new[] { value, value }, 1, AudioRig.Rate), volume: 0.5f);
+        var data = new float[] { 0.25f, 0.25f, 0.25f, 0.25f };
+        var clip = AudioClip.Adopt("kept", data, 1, AudioRig.Rate);
+        Array.Fill(data, -0.75f);
+        rig.Source(clip);
 
-        var pcm = rig.Render(2);
+        var pcm = rig.Render(4);
 
-        Assert.All(pcm, s => Assert.Equal(AudioRig.Pcm(stored * 0.5f), s));
+        Assert.All(pcm, s => Assert.Equal(AudioRig.Pcm(-0.75f), s));
     }
 }
