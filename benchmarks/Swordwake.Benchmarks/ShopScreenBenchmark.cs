@@ -1,7 +1,5 @@
 using BenchmarkDotNet.Attributes;
-using Content;
 using Game.Managers;
-using Platform.Engine;
 using Platform.Services;
 using Utils.Persistence;
 
@@ -15,8 +13,7 @@ namespace Swordwake.Benchmarks;
 [MemoryDiagnoser]
 public class ShopScreenBenchmark
 {
-    private string folder = null!;
-    private Engine engine = null!;
+    private BenchmarkGame game = null!;
 
     [Params(true, false)]
     public bool ForSale { get; set; }
@@ -24,16 +21,8 @@ public class ShopScreenBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        SeedSource.Reset(7);
-        folder = Path.Combine(Path.GetTempPath(), "swordwake-bench-" + Guid.NewGuid().ToString("N"));
-        engine = new Engine(new Logger(null));
-        engine.Application.persistentDataPath = Path.Combine(folder, "data");
-        engine.Application.temporaryCachePath = Path.Combine(folder, "cache");
-        Directory.CreateDirectory(engine.Application.persistentDataPath);
-        engine.Files = new DesktopFileSystem { FlushToDisk = false };
-        File.WriteAllBytes(Path.Combine(engine.Application.persistentDataPath, Persistence.save_locations[SerializableEntity.Coins]),
-            SaveRecordEncoder.Coins(new SerializableCoins(50)));
-        GameContent.Install(engine);
+        game = new BenchmarkGame(seed: 7, data => File.WriteAllBytes(
+            Path.Combine(data, Persistence.save_locations[SerializableEntity.Coins]), SaveRecordEncoder.Coins(new SerializableCoins(50))));
         Frame();
         var shop = GameManager.Instance!.uiManager.shopUIManger;
         shop.SlideIn();
@@ -45,18 +34,8 @@ public class ShopScreenBenchmark
     }
 
     [GlobalCleanup]
-    public void Cleanup()
-    {
-        if (engine.Logger.ErrorCount != 0) throw new InvalidOperationException($"{engine.Logger.ErrorCount} errors logged");
-        foreach (var root in engine.Roots.ToArray()) Component.Destroy(root);
-        Frame();
-        Directory.Delete(folder, recursive: true);
-    }
+    public void Cleanup() => game.Dispose();
 
     [Benchmark]
-    public void Frame()
-    {
-        engine.Tick(1.0 / 60.0);
-        engine.EndOfFrame();
-    }
+    public void Frame() => game.Frame();
 }

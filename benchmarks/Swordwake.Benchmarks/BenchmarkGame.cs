@@ -1,0 +1,46 @@
+using Content;
+using Game.Systems;
+using Platform.Engine;
+using Platform.Services;
+
+namespace Swordwake.Benchmarks;
+
+/// <summary>
+/// The real game scene in a temporary folder, for benchmarks: seeded, straight into the game scene with the
+/// tutorial already played, saves without waiting for the disk. Disposing checks that nothing was logged as
+/// an error, destroys the scene and removes the folder.
+/// </summary>
+internal sealed class BenchmarkGame : IDisposable
+{
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "swordwake-bench-" + Guid.NewGuid().ToString("N"));
+
+    /// <param name="prepareData">Runs on the empty data folder before the scene is built (to lay down save files).</param>
+    public BenchmarkGame(int seed, Action<string>? prepareData = null)
+    {
+        SeedSource.Reset(seed);
+        Engine = new Engine(new Logger(null));
+        Engine.Application.persistentDataPath = Path.Combine(folder, "data");
+        Engine.Application.temporaryCachePath = Path.Combine(folder, "cache");
+        Directory.CreateDirectory(Engine.Application.persistentDataPath);
+        Engine.Files = new DesktopFileSystem { FlushToDisk = false };
+        Engine.Preferences.SetInt(ConfigManager.HAD_FIRST_GAME_KEY, 1);
+        prepareData?.Invoke(Engine.Application.persistentDataPath);
+        GameContent.Install(Engine, Content.Scenes.GameScene.Name);
+    }
+
+    public Engine Engine { get; }
+
+    public void Frame()
+    {
+        Engine.Tick(1.0 / 60.0);
+        Engine.EndOfFrame();
+    }
+
+    public void Dispose()
+    {
+        if (Engine.Logger.ErrorCount != 0) throw new InvalidOperationException($"{Engine.Logger.ErrorCount} errors logged");
+        foreach (var root in Engine.Roots.ToArray()) Component.Destroy(root);
+        Frame();
+        Directory.Delete(folder, recursive: true);
+    }
+}
