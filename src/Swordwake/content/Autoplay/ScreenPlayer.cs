@@ -109,8 +109,8 @@ public sealed class ScreenPlayer
             privacyBoard = scene?.name == LoadingScene.Name ? engine.FindObjectOfType<PrivacyPolicyManager>() : null;
             if (scene?.name == LoadingScene.Name) Count("loading");
         }
-        if (privacyBoard is { IsDestroyed: false } board) privacyShown = Rising(privacyShown, board.BoardShown, "privacy");
-        if (GameManager.Instance is { } game) tutorialShown = Rising(tutorialShown, game.TutorialInProgress, "tutorial");
+        if (privacyBoard is { IsDestroyed: false } board) Appeared(board.BoardShown, ref privacyShown, "privacy");
+        if (GameManager.Instance is { } game) Appeared(game.TutorialInProgress, ref tutorialShown, "tutorial");
     }
 
     /// <summary>Looks at the game-over screen every frame: each appearance is counted, and each offer gets its draw.</summary>
@@ -122,18 +122,13 @@ public sealed class ScreenPlayer
         Appeared(screen.IsRateUsBoardShown, ref wasRateUs, "rateus");
     }
 
+    /// <summary>Counts a screen under <paramref name="key"/> on the frame it comes up; true on that frame.</summary>
     private bool Appeared(bool shown, ref bool was, string key)
     {
         var appeared = shown && !was;
         was = shown;
         if (appeared) Count(key);
         return appeared;
-    }
-
-    private bool Rising(bool was, bool now, string screen)
-    {
-        if (now && !was) Count(screen);
-        return now;
     }
 
     /// <summary>The menu is on screen while its help key is, covered by a board or not.</summary>

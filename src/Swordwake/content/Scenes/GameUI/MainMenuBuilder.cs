@@ -104,26 +104,20 @@ internal static class MainMenuBuilder
         var options = KeyAt(ui, bottom, "Options Button", 0, "menu-options-closed");
         options.onClick.AddListener(menu.OnOptionsButtonPressed);
         menu.optionsButton = options.gameObject;
-        menu.closedButtonSprite = ui.Sprite("menu-options-closed");
-        menu.pressedClosedButtonSprte = ui.Sprite("menu-options-closed-pressed");
-        menu.openButtonSprite = ui.Sprite("menu-options-open");
-        menu.pressedOpenButtonSprte = ui.Sprite("menu-options-open-pressed");
+        (menu.closedButtonSprite, menu.pressedClosedButtonSprte) = Pictures(ui, "menu-options-closed");
+        (menu.openButtonSprite, menu.pressedOpenButtonSprte) = Pictures(ui, "menu-options-open");
 
         var music = KeyAt(ui, bottom, "Music Button", 0, "menu-music-on", rowsUp: 1);
         music.onClick.AddListener(menu.OnMusicOptionsButtonPressed);
         menu.musicButton = music.gameObject;
-        menu.onMusicButtonSprite = ui.Sprite("menu-music-on");
-        menu.pressedOnMusicButtonSprte = ui.Sprite("menu-music-on-pressed");
-        menu.offMusicButtonSprite = ui.Sprite("menu-music-off");
-        menu.pressedOffMusicButtonSprte = ui.Sprite("menu-music-off-pressed");
+        (menu.onMusicButtonSprite, menu.pressedOnMusicButtonSprte) = Pictures(ui, "menu-music-on");
+        (menu.offMusicButtonSprite, menu.pressedOffMusicButtonSprte) = Pictures(ui, "menu-music-off");
 
         var sound = KeyAt(ui, bottom, "Sound Fx Button", 0, "menu-sound-on", rowsUp: 2);
         sound.onClick.AddListener(menu.OnSoundFxOptionsButtonPressed);
         menu.soundFxButton = sound.gameObject;
-        menu.onSoundFxButtonSprite = ui.Sprite("menu-sound-on");
-        menu.pressedOnSoundFxButtonSprte = ui.Sprite("menu-sound-on-pressed");
-        menu.offSoundFxButtonSprite = ui.Sprite("menu-sound-off");
-        menu.pressedOffSoundFxButtonSprte = ui.Sprite("menu-sound-off-pressed");
+        (menu.onSoundFxButtonSprite, menu.pressedOnSoundFxButtonSprte) = Pictures(ui, "menu-sound-on");
+        (menu.offSoundFxButtonSprite, menu.pressedOffSoundFxButtonSprte) = Pictures(ui, "menu-sound-off");
         music.gameObject.SetActive(false);
         sound.gameObject.SetActive(false);
 
@@ -219,4 +213,7 @@ internal static class MainMenuBuilder
         board.gameObject.SetActive(false);
         return board;
     }
+
+    /// <summary>A key's picture and its pressed twin.</summary>
+    private static (Sprite?, Sprite?) Pictures(UIFactory ui, string name) => (ui.Sprite(name), ui.Sprite(name + "-pressed"));
 }
