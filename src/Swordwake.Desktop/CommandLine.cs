@@ -18,6 +18,7 @@ public sealed record LaunchOptions
     public string? RecordAudioPath { get; init; }
     public bool Help { get; init; }
     public bool AdsFail { get; init; }
+    public bool Verbose { get; init; }
 }
 
 /// <summary>Parses the command line; anything unknown or malformed is an error with a message.</summary>
@@ -38,6 +39,7 @@ public static class CommandLine
           --headless --frames N     run without a window or sound card at a fixed 1/60 s step
           --record-audio FILE.wav   (headless) write what the mixer plays to a 16-bit WAV file
           --ads-fail                every rewarded-ad load fails (to try the game's retries)
+          --verbose                 also write debug lines (for example every saved coin balance)
           --help                    show this text
         """;
 
@@ -60,6 +62,7 @@ public static class CommandLine
                 case "--autoplay": o = o with { Autoplay = true }; break;
                 case "--help" or "-h": o = o with { Help = true }; break;
                 case "--ads-fail": o = o with { AdsFail = true }; break;
+                case "--verbose": o = o with { Verbose = true }; break;
                 case "--frames":
                     if (PositiveInt(Value()) is not { } frames) { error = "--frames needs a whole number of frames above 0"; return null; }
                     o = o with { Frames = frames };

@@ -13,7 +13,7 @@ public static class Launcher
     public static int Run(LaunchOptions options)
     {
         if (options.Seed is { } seed) SeedSource.Reset(seed);
-        var engine = new Engine(new Logger(Console.Error));
+        var engine = new Engine(new Logger(Console.Error) { Verbose = options.Verbose });
         if (!PrepareFolders(engine, options)) return 1;
 
         // Headless, the ads' timers follow the frames, so a seeded run is the same every time.

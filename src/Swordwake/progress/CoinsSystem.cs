@@ -62,6 +62,7 @@ public sealed class CoinsSystem : Behaviour, IPersistence<int, int>
         {
             balance = Load() + change;
             Save(balance);
+            Log.Debug($"coins saved: {balance}");
         }
         catch (PersistenceException e)
         {

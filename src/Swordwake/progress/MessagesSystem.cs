@@ -88,9 +88,15 @@ public sealed class MessagesSystem : Behaviour, IPersistence<SerializableMessage
         GameManager.Instance!.NumberOfGames = 0;
     }
 
-    /// <summary>The welcome or welcome-back board was closed: the next reward is due in 25 hours.</summary>
-    public void InitializeTimeForReward() =>
+    /// <summary>
+    /// The welcome or welcome-back board was closed: the next reward is due in 25 hours. Written at once,
+    /// beside the reward's coins, so that a game killed before it is left cannot hand the reward out again.
+    /// </summary>
+    public void InitializeTimeForReward()
+    {
         TimeForReward = Engine.Clock.Now.AddHours(HOURS_TO_WELCOME_BACK).ToString("G", CultureInfo.CurrentCulture);
+        SaveMessages();
+    }
 
     public void ShowWelcomeMessage()
     {

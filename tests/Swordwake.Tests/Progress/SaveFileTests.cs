@@ -156,11 +156,11 @@ public sealed class SaveFileTests : IDisposable
     public void A_file_that_cannot_be_written_is_a_save_failure_and_the_old_record_stays()
     {
         SaveFile.Save(files, FilePath, SaveRecordEncoder.Coins(new SerializableCoins(10)));
-        // A folder in the way of the temporary file makes the write fail.
-        Directory.CreateDirectory(FilePath + AtomicFile.TemporarySuffix);
+        // A folder that takes no new file makes the write fail.
+        var refusing = new HookedFileSystem { BeforeCreate = path => throw new UnauthorizedAccessException($"{path} cannot be made") };
 
         var failure = Assert.Throws<PersistenceSaveException>(() =>
-            SaveFile.Save(files, FilePath, SaveRecordEncoder.Coins(new SerializableCoins(99))));
+            SaveFile.Save(refusing, FilePath, SaveRecordEncoder.Coins(new SerializableCoins(99))));
 
         Assert.Contains(FilePath, failure.Message);
         Assert.Equal(10, SaveFile.Load(files, FilePath, 0, SaveRecordDecoder.Coins));

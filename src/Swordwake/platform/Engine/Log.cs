@@ -28,8 +28,12 @@ public sealed class Logger
     /// <summary>Extra sink (for example a log file in the data folder).</summary>
     public TextWriter? Mirror { get; set; }
 
+    /// <summary>Whether debug lines are written; off by default, so the usual output stays as it is.</summary>
+    public bool Verbose { get; set; }
+
     public void Write(LogLevel level, string message)
     {
+        if (level == LogLevel.Debug && !Verbose) return;
         var line = $"{LevelTag(level)} {message}";
         lock (gate)
         {
@@ -46,11 +50,13 @@ public sealed class Logger
     {
         LogLevel.Error => "[error]",
         LogLevel.Warning => "[warn]",
+        LogLevel.Debug => "[debug]",
         _ => "[info]",
     };
 }
 
-public enum LogLevel { Info, Warning, Error }
+/// <summary>Debug comes last so that the older levels keep their numbers.</summary>
+public enum LogLevel { Info, Warning, Error, Debug }
 
 /// <summary>
 /// Static front for log lines. Inside a frame the running engine binds its own logger to the thread,
@@ -72,6 +78,9 @@ public static class Log
     public static void Info(string message) => Current.Write(LogLevel.Info, message);
     public static void Warning(string message) => Current.Write(LogLevel.Warning, message);
     public static void Error(string message) => Current.Write(LogLevel.Error, message);
+
+    /// <summary>A detail written only when the logger is verbose (for example a saved balance a test follows).</summary>
+    public static void Debug(string message) => Current.Write(LogLevel.Debug, message);
 
     /// <summary>Logs an exception that ended one callback; the frame goes on.</summary>
     public static void Exception(Exception e, string where) =>

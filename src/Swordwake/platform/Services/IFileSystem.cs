@@ -45,4 +45,7 @@ public interface IFileSystem
     void Replace(string source, string destination);
 
     void Delete(string path);
+
+    /// <summary>The files in <paramref name="folder"/> whose names match <paramref name="pattern"/> (with * and ?).</summary>
+    IEnumerable<string> FindFiles(string folder, string pattern) => Directory.EnumerateFiles(folder, pattern);
 }
