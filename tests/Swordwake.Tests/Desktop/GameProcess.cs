@@ -53,9 +53,9 @@ internal static class GameProcess
         process.Start();
         var readers = new[] { ReadLines(process.StandardOutput, OnLine), ReadLines(process.StandardError, OnLine) };
 
-        var exitedFirst = false;
-        if (!marked.Wait(timeout)) exitedFirst = true;
-        exitedFirst = exitedFirst || process.WaitForExit(delay);
+        var waiting = Stopwatch.StartNew();
+        while (!marked.Wait(TimeSpan.FromMilliseconds(20)) && !process.HasExited && waiting.Elapsed < timeout) { }
+        var exitedFirst = !marked.IsSet || process.WaitForExit(delay);
         var killedAt = clock.Elapsed;
         if (!process.HasExited) process.Kill(entireProcessTree: false);
         process.WaitForExit();

@@ -78,15 +78,15 @@ public sealed class KilledGameTests(ITestOutputHelper output)
         // saves the game told of (an ad's reward, a revive, a purchase).
         var steps = kills.SelectMany(k => k.Saved.Zip(k.Saved.Skip(1), (a, b) => b - a)).Concat([1, WelcomeReward]).ToHashSet();
         output.WriteLine($"one save changes the balance by {string.Join(", ", steps.Order())}");
-        foreach (var k in kills.Append(new Kill(kills.Count, "clean exit", null!, kills[^1].OnFile, finalSaved, finalCoins, 0)))
+        var runs = kills.Select(k => ($"kill {k.Number}", k.Before, k.Saved, k.OnFile)).Append(("the run after the kills", kills[^1].OnFile, finalSaved, finalCoins));
+        foreach (var (run, before, saved, onFile) in runs)
         {
-            var last = k.Saved.Length > 0 ? k.Saved[^1] : k.Before;
-            Assert.True(k.OnFile == last || steps.Contains(k.OnFile - last),
-                $"kill {k.Number}: the file holds {k.OnFile} coins, the game last saved {last} (one save changes by {string.Join(", ", steps.Order())})");
+            var last = saved.Length > 0 ? saved[^1] : before;
+            Assert.True(onFile == last || steps.Contains(onFile - last),
+                $"{run}: the file holds {onFile} coins, the game last saved {last} (one save changes by {string.Join(", ", steps.Order())})");
             // Each run starts from the balance the one before left on file.
-            if (k.Saved.Length > 0)
-                Assert.True(steps.Contains(k.Saved[0] - k.Before),
-                    $"kill {k.Number}: the first saved balance {k.Saved[0]} is not one change from the {k.Before} on file at the start");
+            if (saved.Length > 0)
+                Assert.True(steps.Contains(saved[0] - before), $"{run}: the first saved balance {saved[0]} is not one change from the {before} on file at the start");
         }
         Assert.True(kills.Sum(k => k.Saved.Length) > kills.Count, "the killed runs saved coins");
 
