@@ -62,7 +62,7 @@ public sealed class CoinsSystem : Behaviour, IPersistence<int, int>
         {
             balance = Load() + change;
             Save(balance);
-            Log.Debug($"coins saved: {balance}");
+            if (Log.DebugEnabled) Log.Debug($"coins saved: {balance}");
         }
         catch (PersistenceException e)
         {

@@ -79,6 +79,9 @@ public static class Log
     public static void Warning(string message) => Current.Write(LogLevel.Warning, message);
     public static void Error(string message) => Current.Write(LogLevel.Error, message);
 
+    /// <summary>Whether debug lines are written: a caller on a busy path asks first and builds no text for nothing.</summary>
+    public static bool DebugEnabled => Current.Verbose;
+
     /// <summary>A detail written only when the logger is verbose (for example a saved balance a test follows).</summary>
     public static void Debug(string message) => Current.Write(LogLevel.Debug, message);
 

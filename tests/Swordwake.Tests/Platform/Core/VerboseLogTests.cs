@@ -15,6 +15,7 @@ public sealed class VerboseLogTests
         var previous = Log.Bind(logger);
         try
         {
+            Assert.Equal(verbose, Log.DebugEnabled);
             Log.Info("a");
             Log.Debug("coins saved: 7");
             Log.Warning("b");
