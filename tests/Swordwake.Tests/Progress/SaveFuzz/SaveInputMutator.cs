@@ -179,7 +179,7 @@ internal sealed class SaveInputMutator
                 shift += 7;
                 if ((bytes[at++] & 0x80) == 0) break;
             }
-            if (at + nameLength <= bytes.Length) return (i + 10, at + nameLength);
+            if (nameLength >= 0 && (long)at + nameLength <= bytes.Length) return (i + 10, at + nameLength);
         }
         return null;
     }

@@ -57,7 +57,17 @@ internal static class SaveReaderFuzzer
             seen = now;
         }
         if (failed is not null) throw new InvalidOperationException("the fuzzer itself failed", failed);
+        report.SlowestWarm = report.SlowestInputs.Select(s => (s.Input, WarmMilliseconds(s.Input))).MaxBy(s => s.Item2);
         return report;
+    }
+
+    /// <summary>The median of three loads of <paramref name="input"/>, each through a fresh path, as a first load in the game is.</summary>
+    private static double WarmMilliseconds(SaveInput input)
+    {
+        var times = new double[3];
+        for (var i = 0; i < times.Length; i++) times[i] = SaveLoadOutcome.Of(new SaveLoadPath(), input).Milliseconds;
+        Array.Sort(times);
+        return times[1];
     }
 
     private static IEnumerable<SaveInput> Endless(SaveInputMutator mutator)
