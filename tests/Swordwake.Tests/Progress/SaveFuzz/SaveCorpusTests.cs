@@ -26,13 +26,19 @@ public sealed class SaveCorpusTests
 
     public static TheoryData<string> Files() => new(Names());
 
+    /// <summary>Every kept file as an input for its kind.</summary>
+    internal static IEnumerable<SaveInput> Inputs() => Names().Select(Input);
+
+    private static SaveInput Input(string name) =>
+        new(Kinds[name.Split('.')[0]], File.ReadAllBytes(Path.Combine(Folder, name)), name);
+
     [Theory]
     [MemberData(nameof(Files))]
     public void Every_kept_file_loads_as_its_name_says(string name)
     {
         var parts = name.Split('.');
         Assert.True(parts.Length == 4 && Kinds.ContainsKey(parts[0]) && parts[1] is "loads" or "fails", $"{name} is not named kind.outcome.what.bin");
-        var input = new SaveInput(Kinds[parts[0]], File.ReadAllBytes(Path.Combine(Folder, name)), name);
+        var input = Input(name);
 
         var outcome = SaveLoadOutcome.Of(new SaveLoadPath(), input);
 

@@ -75,7 +75,8 @@ internal readonly record struct SaveLoadOutcome(SaveLoadVerdict Verdict, string 
         }
     }
 
-    private static bool Same(object a, object b) => (a, b) switch
+    /// <summary>Whether two loaded values of one kind are the same.</summary>
+    public static bool Same(object a, object b) => (a, b) switch
     {
         (int x, int y) => x == y,
         (Dictionary<string, ShopItemState> x, Dictionary<string, ShopItemState> y) => x.SequenceEqual(y),
@@ -84,7 +85,7 @@ internal readonly record struct SaveLoadOutcome(SaveLoadVerdict Verdict, string 
         _ => false,
     };
 
-    private static string Show(object value) => value switch
+    public static string Show(object value) => value switch
     {
         Dictionary<string, ShopItemState> map => $"a map of {map.Count}",
         SerializableMessages m => $"messages ({m.GameRated}, {m.WelcomeMessage}, {m.WelcomeShopMessage}, {m.TimeForReward ?? "null"})",
