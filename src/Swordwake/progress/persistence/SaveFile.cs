@@ -1,4 +1,5 @@
 using System.Runtime.Serialization;
+using System.Text;
 using Platform.Services;
 
 namespace Utils.Persistence;
@@ -41,7 +42,7 @@ internal static class SaveFile
     {
         EndOfStreamException => "the file ends before its record does",
         InvalidDataException => e.Message,
-        SerializationException or NotSupportedException or FormatException => $"it is not a valid record stream ({e.Message})",
+        SerializationException or NotSupportedException or FormatException or DecoderFallbackException => $"it is not a valid record stream ({e.Message})",
         IOException or UnauthorizedAccessException => e.Message,
         _ => $"{e.GetType().Name}: {e.Message}",
     };

@@ -20,45 +20,68 @@ internal static class SaveRecordDecoder
     public static int Coins(Stream stream)
     {
         var record = Root(stream, nameof(SerializableCoins));
-        return record.GetInt32(Member(record, SaveRecordNames.Coins));
+        return Read(record, Member(record, SaveRecordNames.Coins), static (r, m) => r.GetInt32(m));
     }
 
     public static SerializableMessages Messages(Stream stream)
     {
         var record = Root(stream, nameof(SerializableMessages));
         return new SerializableMessages(
-            record.GetBoolean(Member(record, GameRated)),
-            record.GetBoolean(Member(record, WelcomeMessage)),
-            record.GetBoolean(Member(record, WelcomeShopMessage)),
-            record.GetString(Member(record, TimeForReward)));
+            Read(record, Member(record, GameRated), static (r, m) => r.GetBoolean(m)),
+            Read(record, Member(record, WelcomeMessage), static (r, m) => r.GetBoolean(m)),
+            Read(record, Member(record, WelcomeShopMessage), static (r, m) => r.GetBoolean(m)),
+            Read(record, Member(record, TimeForReward), static (r, m) => r.GetString(m)));
     }
 
     public static Dictionary<string, ShopItemState> Items(Stream stream)
     {
         var record = Root(stream, nameof(SerializableItems));
-        var map = record.GetClassRecord(Member(record, SaveRecordNames.Items))
+        var map = Read(record, Member(record, SaveRecordNames.Items), static (r, m) => r.GetClassRecord(m))
                   ?? throw new InvalidDataException("its items map is missing");
         if (!map.TypeName.IsConstructedGenericType || map.TypeName.GetGenericTypeDefinition().FullName != DictionaryDefinition)
             throw new InvalidDataException($"its items member is a {map.TypeName.FullName}, not a map");
         var items = new Dictionary<string, ShopItemState>();
-        if (!map.HasMember(DictionaryPairs) || map.GetArrayRecord(DictionaryPairs) is not { } array) return items;
+        if (!map.HasMember(DictionaryPairs) || Read(map, DictionaryPairs, static (r, m) => r.GetArrayRecord(m)) is not { } array) return items;
         if (array is not SZArrayRecord<SerializationRecord> pairs)
             throw new InvalidDataException("its items map does not hold a list of pairs");
+        // The list is only made when asked for, as long as it claims to be. Every pair takes bytes of its
+        // own in the file (only empty slots take none, and a map holds no empty pair), so a longer list
+        // is damage, and must not cost gigabytes to find out.
+        if (stream.CanSeek && pairs.Length > stream.Length)
+            throw new InvalidDataException($"its items map claims {pairs.Length} pairs, more than its {stream.Length} bytes can hold");
         foreach (var element in pairs.GetArray())
         {
             if (element is not ClassRecord pair) throw new InvalidDataException("its items map holds an empty pair");
-            var key = pair.GetString(PairKey) ?? throw new InvalidDataException("its items map holds an item without a name");
+            var key = Read(pair, PairKey, static (r, m) => r.GetString(m))
+                      ?? throw new InvalidDataException("its items map holds an item without a name");
             items[key] = (ShopItemState)StateValue(pair);
         }
         return items;
     }
 
-    private static int StateValue(ClassRecord pair) => pair.GetRawValue(PairValue) switch
+    private static int StateValue(ClassRecord pair) => Read(pair, PairValue, static (r, m) => r.GetRawValue(m)) switch
     {
         int value => value,
-        ClassRecord boxed => boxed.GetInt32(EnumValue),
+        ClassRecord boxed => Read(boxed, EnumValue, static (r, m) => r.GetInt32(m)),
         var other => throw new InvalidDataException($"its items map holds a state of {other?.GetType().Name ?? "nothing"}"),
     };
+
+    /// <summary>
+    /// A member read with one of the record's typed getters, which throw for a member that is missing or
+    /// holds another type: in a damaged file both are the file's fault, and are told as such.
+    /// </summary>
+    private static T Read<T>(ClassRecord record, string member, Func<ClassRecord, string, T> get)
+    {
+        if (!record.HasMember(member)) throw new InvalidDataException($"its {record.TypeName.Name} has no {member}");
+        try
+        {
+            return get(record, member);
+        }
+        catch (InvalidOperationException)
+        {
+            throw new InvalidDataException($"its {record.TypeName.Name} holds a {member} of another type");
+        }
+    }
 
     private static SerializationRecord Decode(Stream stream) => NrbfDecoder.Decode(stream, leaveOpen: true);
 
