@@ -107,8 +107,8 @@ public static class Launcher
     private static SoakMonitor NewSoakMonitor(Engine engine, int? frames)
     {
         const int minute = 3600;
-        var every = Math.Clamp((frames ?? 0) / 60 / 60 * 60, 60, minute);
-        var monitor = new SoakMonitor(engine, every, Math.Min(minute, (frames ?? minute) / 10));
+        var every = frames is { } planned ? Math.Clamp(planned / 60 / 60 * 60, 60, minute) : minute;
+        var monitor = new SoakMonitor(engine, every, frames is { } all ? Math.Min(minute, all / 10) : minute);
         Content.GameContent.AddSoakGauges(monitor);
         return monitor;
     }
@@ -119,7 +119,7 @@ public static class Launcher
         soak.AddTo(report);
         Content.GameContent.AddToReport(engine, report);
         var verdict = Content.Soak.SoakChecker.AddVerdict(report);
-        foreach (var failure in verdict.Failures) Log.Warning($"soak check: {failure}");
+        Log.Info(verdict.Passed ? "soak check passed" : $"soak check failed: {string.Join("; ", verdict.Failures)}");
         try
         {
             report.WriteTo(path);

@@ -1,3 +1,5 @@
+using Utils.Persistence;
+
 namespace Game.Systems;
 
 /// <summary>
@@ -19,7 +21,15 @@ public sealed class CoinLedger
     {
         if (IsOpen) return;
         IsOpen = true;
-        Opening = coins.TryGetCoins(out var balance) ? balance : null;
+        // Quietly: the game itself reports an unreadable coins file where it reads it.
+        try
+        {
+            Opening = coins.Load();
+        }
+        catch (PersistenceException)
+        {
+            Opening = null;
+        }
     }
 
     public void Record(CoinFlow flow, int amount)
