@@ -58,11 +58,13 @@ public sealed class SoakRunTests
         return JsonDocument.Parse(File.ReadAllText(folder.File(reportName)));
     }
 
-    /// <summary>The scene goes down so its single instances make way for the next game in this process.</summary>
+    /// <summary>
+    /// The scene goes down so its single instances make way for the next game in this process, without
+    /// another frame: the player's last tap would strike in it and earn a coin after the report.
+    /// </summary>
     private static void TakeDown(Engine engine)
     {
         foreach (var root in engine.Roots.ToArray()) Component.Destroy(root);
-        engine.Tick(1.0 / 60.0);
-        engine.EndOfFrame();
+        engine.FlushDestroyed();
     }
 }
