@@ -6,12 +6,13 @@ namespace Swordwake.Tests.Soak;
 
 public class SoakCheckerTests
 {
-    /// <summary>A sound one-hour report: sixty flat points per gauge, no full collection, the coins in balance.</summary>
+    /// <summary>A sound one-hour report: sixty flat points (and floors) per gauge, no full collection, the coins in balance.</summary>
     private static JsonObject SoundReport(int frames = 216_000)
     {
         JsonObject Gauge(long value) => new()
         {
-            ["max"] = value, ["final"] = value, ["firstQuarterMax"] = value, ["lastQuarterMax"] = value, ["samples"] = 60,
+            ["max"] = value, ["min"] = value, ["final"] = value, ["samples"] = 60,
+            ["firstQuarterMax"] = value, ["lastQuarterMax"] = value, ["firstQuarterMin"] = value, ["lastQuarterMin"] = value,
             ["framesPerPoint"] = 3600, ["points"] = new JsonArray(Enumerable.Repeat(value, 60).Select(v => (JsonNode)v).ToArray()),
         };
         return new JsonObject
@@ -44,6 +45,7 @@ public class SoakCheckerTests
         { "a pool up by three", r => Last(r, "pools.coins", 9), "pools.coins keeps growing" },
         { "the heap up by a quarter", r => Last(r, "managedBytes", 125_000_000), null },
         { "the heap up by more", r => Last(r, "managedBytes", 125_000_001), "managedBytes keeps growing" },
+        { "a burst in the last quarter", r => r["soak"]!["gauges"]!["pools.coins"]!["lastQuarterMax"] = 40, null },
         { "growth over too few points to judge", r => { Last(r, "pools.coins", 60); Points(r, "pools.coins", 7); }, null },
         { "a full collection in an hour", r => Gen2(r, 1), "1 generation-2 collections" },
         { "coins lost", r => r["coinLedger"]!["closing"] = 2870, "the coins file holds 2870, the game's events add up to 2871" },
@@ -85,7 +87,8 @@ public class SoakCheckerTests
 
     private static void Gen2(JsonObject report, int count) => report["soak"]!["gc"]!["gen2"] = count;
 
-    private static void Last(JsonObject report, string gauge, long value) => report["soak"]!["gauges"]![gauge]!["lastQuarterMax"] = value;
+    /// <summary>The floor of the last quarter, which a leak lifts.</summary>
+    private static void Last(JsonObject report, string gauge, long value) => report["soak"]!["gauges"]![gauge]!["lastQuarterMin"] = value;
 
     private static void Points(JsonObject report, string gauge, int count) =>
         report["soak"]!["gauges"]![gauge]!["points"] = new JsonArray(Enumerable.Repeat(1L, count).Select(v => (JsonNode)v).ToArray());

@@ -5,8 +5,9 @@ namespace Content.Soak;
 
 /// <summary>
 /// Judges the report of a long headless run: no error logged; every figure the soak monitor followed stays
-/// bounded (the largest value of the last quarter of the run no more than a little above the first
-/// quarter's); fewer garbage collections of generation 2 than game hours measured (none in an hour); and
+/// bounded (the floor of the last quarter of the run, its smallest sample, no more than a little above the
+/// first quarter's: a leak lifts the floor, while bursts such as every sound fading at once at the end of a
+/// run only lift the maxima, which the report shows beside it); fewer garbage collections of generation 2 than game hours measured (none in an hour); and
 /// the coins file closing on the opening balance plus the coins earned minus the coins spent.
 /// </summary>
 public static class SoakChecker
@@ -17,7 +18,7 @@ public static class SoakChecker
     /// <summary>Fewer points than this say nothing about a trend.</summary>
     public const int PointsForATrend = 8;
 
-    /// <summary>How far the last quarter's largest value may rise above the first quarter's.</summary>
+    /// <summary>How far the last quarter's floor may rise above the first quarter's.</summary>
     private static (double share, long slack) Allowance(string gauge) => gauge switch
     {
         // The heap breathes with every collection; a leak shows as steady growth well past this.
@@ -56,12 +57,12 @@ public static class SoakChecker
         foreach (var gauge in soak.GetProperty("gauges").EnumerateObject())
         {
             if (gauge.Value.GetProperty("points").GetArrayLength() < PointsForATrend) continue;
-            var first = gauge.Value.GetProperty("firstQuarterMax").GetInt64();
-            var last = gauge.Value.GetProperty("lastQuarterMax").GetInt64();
+            var first = gauge.Value.GetProperty("firstQuarterMin").GetInt64();
+            var last = gauge.Value.GetProperty("lastQuarterMin").GetInt64();
             var (share, slack) = Allowance(gauge.Name);
             var limit = first + Math.Max(slack, (long)Math.Ceiling(first * share));
             if (last > limit)
-                failures.Add($"{gauge.Name} keeps growing: {last} at most in the last quarter against {first} in the first (limit {limit})");
+                failures.Add($"{gauge.Name} keeps growing: {last} at least in the last quarter against {first} in the first (limit {limit})");
         }
     }
 

@@ -72,15 +72,20 @@ public sealed class SoakMonitor
     private Dictionary<string, object> Describe(GaugeSeries gauge)
     {
         var (first, last) = gauge.QuarterMaxima();
+        var (firstFloor, lastFloor) = gauge.QuarterMinima();
         return new Dictionary<string, object>
         {
             ["max"] = gauge.SampleCount > 0 ? gauge.Max : 0,
+            ["min"] = gauge.SampleCount > 0 ? gauge.Min : 0,
             ["final"] = gauge.Last,
             ["firstQuarterMax"] = first,
             ["lastQuarterMax"] = last,
+            ["firstQuarterMin"] = firstFloor,
+            ["lastQuarterMin"] = lastFloor,
             ["samples"] = gauge.SampleCount,
             ["framesPerPoint"] = SampleEveryFrames * gauge.SamplesPerPoint,
             ["points"] = gauge.Points.ToArray(),
+            ["floors"] = gauge.Floors.ToArray(),
         };
     }
 
