@@ -10,7 +10,10 @@ public static class Launcher
 {
     private const double HeadlessStep = 1.0 / 60.0;
 
-    public static int Run(LaunchOptions options)
+    public static int Run(LaunchOptions options) => Run(options, afterRun: null);
+
+    /// <summary>As <see cref="Run(LaunchOptions)"/>; <paramref name="afterRun"/> gets the engine after the report (a test in the same process takes the scene down there).</summary>
+    internal static int Run(LaunchOptions options, Action<Engine>? afterRun)
     {
         if (options.Seed is { } seed) SeedSource.Reset(seed);
         var engine = new Engine(new Logger(Console.Error) { Verbose = options.Verbose });
@@ -23,13 +26,14 @@ public static class Launcher
 
         Content.GameContent.Install(engine);
         var autoplay = options.Autoplay ? Content.GameContent.CreateAutoplayer(engine) : null;
+        var soak = NewSoakMonitor(engine, options.Frames);
         Log.Info($"Swordwake starting ({(options.Headless ? "headless" : "window")}; data in {engine.Application.persistentDataPath})");
 
         FrameStats stats;
         int code;
         if (options.Headless)
         {
-            (code, stats) = RunHeadless(engine, options, InStepWithAds(autoplay, ads, adsTime!));
+            (code, stats) = RunHeadless(engine, options, InStepWithAds(autoplay, ads, adsTime!), soak.EndFrame);
         }
         else
         {
@@ -41,16 +45,17 @@ public static class Launcher
                 ScreenshotsDir = options.ScreenshotsDir,
                 Every = options.Every,
                 BeforeFrame = e => { autoplay?.Invoke(e); stats.BeginFrame(); },
-                AfterFrame = e => stats.EndFrame(e),
+                AfterFrame = e => { stats.EndFrame(e); soak.EndFrame(e); },
             });
         }
-        if (options.ReportPath is not null) WriteReport(engine, stats, options.ReportPath);
+        if (options.ReportPath is not null) WriteReport(engine, stats, soak, options.ReportPath);
+        afterRun?.Invoke(engine);
         return code;
     }
 
-    private static (int, FrameStats) RunHeadless(Engine engine, LaunchOptions options, Action<Engine> beforeFrame)
+    private static (int, FrameStats) RunHeadless(Engine engine, LaunchOptions options, Action<Engine> beforeFrame, Action<Engine> afterFrame)
     {
-        var host = new HeadlessHost(engine, HeadlessStep) { BeforeFrame = beforeFrame };
+        var host = new HeadlessHost(engine, HeadlessStep) { BeforeFrame = beforeFrame, AfterFrame = afterFrame };
         engine.Application.ScreenCapture = new SoftwareScreenCapture(engine);
         WavWriter? wav = null;
         try
@@ -98,10 +103,23 @@ public static class Launcher
         return true;
     }
 
-    private static void WriteReport(Engine engine, FrameStats stats, string path)
+    /// <summary>Samples once a game minute after a minute's warm-up; a run under an hour, 60 times in all.</summary>
+    private static SoakMonitor NewSoakMonitor(Engine engine, int? frames)
+    {
+        const int minute = 3600;
+        var every = frames is { } planned ? Math.Clamp(planned / 60 / 60 * 60, 60, minute) : minute;
+        var monitor = new SoakMonitor(engine, every, frames is { } all ? Math.Min(minute, all / 10) : minute);
+        Content.GameContent.AddSoakGauges(monitor);
+        return monitor;
+    }
+
+    private static void WriteReport(Engine engine, FrameStats stats, SoakMonitor soak, string path)
     {
         var report = RunReport.From(stats, engine);
+        soak.AddTo(report);
         Content.GameContent.AddToReport(engine, report);
+        var verdict = Content.Soak.SoakChecker.AddVerdict(report);
+        Log.Info(verdict.Passed ? "soak check passed" : $"soak check failed: {string.Join("; ", verdict.Failures)}");
         try
         {
             report.WriteTo(path);

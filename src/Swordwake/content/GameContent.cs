@@ -3,6 +3,7 @@ using Content.Autoplay;
 using Content.Scenes;
 using Game.Managers;
 using Game.Pooling;
+using Game.Systems;
 using Platform.Engine;
 using Platform.Hosting;
 
@@ -47,6 +48,7 @@ public static class GameContent
             if (game.scoreSystem.TryLoadBest(out var best)) report.Extra["bestScore"] = best;
             if (game.coinsSystem.TryGetCoins(out var coins)) report.Extra["coins"] = coins;
             report.Extra["enemiesAlive"] = game.enemyManager.EnemiesParent.childCount;
+            report.Extra["coinLedger"] = LedgerFigures(game);
         }
         if (GamePools.Instance is { } pools) report.Extra["pools"] = PoolSizes(pools);
         if (Autoplayers.TryGetValue(engine, out var player))
@@ -64,15 +66,62 @@ public static class GameContent
     private static Dictionary<string, object> PoolSizes(GamePools pools)
     {
         var sizes = new Dictionary<string, object>();
-        void Add(string name, ObjectPool pool) =>
+        foreach (var name in PoolNames)
+        {
+            var pool = PoolOf(pools, name);
             sizes[name] = new Dictionary<string, int> { ["instances"] = pool.GetPooledObjects().childCount, ["ready"] = pool.ReadyCount };
-        Add("hitFx", pools.hitFx);
-        Add("blood1", pools.blood1FxPool);
-        Add("blood2", pools.blood2FxPool);
-        Add("smoke1", pools.smoke1FxPool);
-        Add("smoke2", pools.smoke2FxPool);
-        Add("birds", pools.birdPool);
-        Add("coins", pools.coinPool);
+        }
         return sizes;
     }
+
+    private static readonly string[] PoolNames = ["hitFx", "blood1", "blood2", "smoke1", "smoke2", "birds", "coins"];
+
+    private static ObjectPool PoolOf(GamePools pools, string name) => name switch
+    {
+        "hitFx" => pools.hitFx,
+        "blood1" => pools.blood1FxPool,
+        "blood2" => pools.blood2FxPool,
+        "smoke1" => pools.smoke1FxPool,
+        "smoke2" => pools.smoke2FxPool,
+        "birds" => pools.birdPool,
+        "coins" => pools.coinPool,
+        _ => throw new ArgumentOutOfRangeException(nameof(name), name, "no such pool"),
+    };
+
+    /// <summary>The soak monitor also follows every pool's size (its instances, out or ready).</summary>
+    public static void AddSoakGauges(SoakMonitor monitor)
+    {
+        foreach (var name in PoolNames)
+            monitor.AddGauge($"pools.{name}", () => GamePools.Instance is { } pools ? PoolOf(pools, name)?.GetPooledObjects().childCount ?? 0 : 0);
+    }
+
+    /// <summary>The ledger against the coins file: opening + earned - spent should be the closing balance.</summary>
+    private static Dictionary<string, object?> LedgerFigures(GameManager game)
+    {
+        var ledger = game.coinLedger;
+        var events = new Dictionary<string, int>();
+        foreach (var flow in Enum.GetValues<CoinFlow>()) events[Camel(flow)] = ledger.EventsOf(flow);
+        return new Dictionary<string, object?>
+        {
+            ["opening"] = ledger.Opening,
+            ["earned"] = new Dictionary<string, long>
+            {
+                ["pickups"] = ledger.AmountOf(CoinFlow.Pickup),
+                ["gifts"] = ledger.AmountOf(CoinFlow.Gift),
+                ["adRewards"] = ledger.AmountOf(CoinFlow.AdReward),
+                ["total"] = ledger.Earned,
+            },
+            ["spent"] = new Dictionary<string, long>
+            {
+                ["shop"] = ledger.AmountOf(CoinFlow.Shop),
+                ["revives"] = ledger.AmountOf(CoinFlow.Revive),
+                ["total"] = ledger.Spent,
+            },
+            ["events"] = events,
+            ["expected"] = ledger.Expected,
+            ["closing"] = game.coinsSystem.TryGetCoins(out var closing) ? closing : null,
+        };
+    }
+
+    private static string Camel(CoinFlow flow) => char.ToLowerInvariant(flow.ToString()[0]) + flow.ToString()[1..];
 }

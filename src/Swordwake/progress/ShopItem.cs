@@ -1,4 +1,5 @@
 using Game.Managers;
+using Game.Systems;
 using Platform.Drawing;
 using Platform.Engine;
 
@@ -65,6 +66,7 @@ public sealed class ShopItem : Behaviour
             return;
         }
         if (!Game.coinsSystem.TrySpendCoins((int)price)) return;
+        Game.Book(CoinFlow.Shop, (int)price);
         Equip(true);
         shop.SaveItems();
     }

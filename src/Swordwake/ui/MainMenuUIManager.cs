@@ -302,7 +302,7 @@ public sealed class MainMenuUIManager : Behaviour
         InfoPanelFadeOut();
         var game = GameManager.Instance!;
         var before = game.coinsSystem.TryGetCoins(out var coins) ? coins : (int?)null;
-        game.AddAdRewardedCoin();
+        game.AddAdRewardedCoin(CoinFlow.Gift);
         if (before is { } initialCoins) StartRoutine(ChangeCoinsText(initialCoins));
         game.messagesSystem.InitializeTimeForReward();
     }

@@ -31,6 +31,8 @@ public sealed class GameManager : Behaviour
     public EnemyManager enemyManager = null!;
     public ConfigManager configManager = null!;
     public CoinsSystem coinsSystem = null!;
+    /// <summary>Every coin earned or spent, counted where it happens, to check the coins file against.</summary>
+    public readonly CoinLedger coinLedger = new();
     public ScoreSystem scoreSystem = null!;
     public LivesSystem livesSystem = null!;
     public AdsSystem adsSystem = null!;
@@ -59,6 +61,8 @@ public sealed class GameManager : Behaviour
         if (!SingleInstance.Claim(ref instance, this)) return;
         configManager = GetComponent<ConfigManager>()!;
     }
+
+    protected override void Start() => coinLedger.Open(coinsSystem);
 
     protected override void OnDestroy() => SingleInstance.Release(ref instance, this);
 
@@ -150,6 +154,7 @@ public sealed class GameManager : Behaviour
         if (!hero.Dead) return;
         RewardedRevive += 1;
         AudioManager.Instance?.PlayGameMusic();
+        Book(CoinFlow.Revive, REVIVE_PRICE);
         coinsSystem.SpendCoins(REVIVE_PRICE);
         ResumeRevivedRun();
     }
@@ -256,6 +261,7 @@ public sealed class GameManager : Behaviour
         if (draw % configManager.CoinsRatio != 0) return;
         AudioManager.Instance?.PlaySound("Coin", 0.35f, 1f, false);
         SpawnCoin(position);
+        Book(CoinFlow.Pickup, 1);
         coinsSystem.AddCoins(1);
     }
 
@@ -268,10 +274,19 @@ public sealed class GameManager : Behaviour
         coin.GetComponent<Coin>()?.CreateGlide();
     }
 
-    public void AddAdRewardedCoin()
+    /// <summary>The hundred coins of a watched ad, or of a welcome board when <paramref name="flow"/> says so.</summary>
+    public void AddAdRewardedCoin(CoinFlow flow = CoinFlow.AdReward)
     {
         AudioManager.Instance?.PlaySound("Coin", 0.35f, 1f, false);
+        Book(flow, AD_REWARD_COINS);
         coinsSystem.AddCoins(AD_REWARD_COINS);
+    }
+
+    /// <summary>Enters coins in the ledger before they reach the file (opening it first if the scene has not started yet).</summary>
+    public void Book(CoinFlow flow, int amount)
+    {
+        coinLedger.Open(coinsSystem);
+        coinLedger.Record(flow, amount);
     }
 
     // Skins and equipment ---------------------------------------------------------------------------

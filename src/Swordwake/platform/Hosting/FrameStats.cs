@@ -4,17 +4,20 @@ namespace Platform.Hosting;
 
 /// <summary>
 /// Measures frames for the run report: time per tick, bytes allocated per tick and live objects.
-/// Hosts call <see cref="BeginFrame"/> before a tick and <see cref="EndFrame"/> after it.
+/// Hosts call <see cref="BeginFrame"/> before a tick and <see cref="EndFrame"/> after it. Tick times go
+/// into histograms, so a run of any length measures in the same memory.
 /// </summary>
 public sealed class FrameStats
 {
-    private long[] ticks; // 100 ns units, one per frame
+    private readonly TickHistogram warmUpTicks = new(); // 100 ns units
+    private readonly TickHistogram steadyTicks = new();
     private long startTimestamp;
     private long startAllocated;
     private long allocatedTotal;
     private readonly Stopwatch wall = new();
 
-    public FrameStats(int expectedFrames = 3600) => ticks = new long[Math.Max(16, expectedFrames)];
+    /// <summary>The frame count is no longer needed up front; kept for the hosts that pass it.</summary>
+    public FrameStats(int expectedFrames = 3600) => _ = expectedFrames;
 
     public int Frames { get; private set; }
     public int LiveObjectsMax { get; private set; }
@@ -35,9 +38,15 @@ public sealed class FrameStats
     {
         var elapsed = Stopwatch.GetElapsedTime(startTimestamp);
         var allocated = GC.GetAllocatedBytesForCurrentThread() - startAllocated;
-        if (Frames == ticks.Length) Array.Resize(ref ticks, ticks.Length * 2);
-        ticks[Frames] = elapsed.Ticks;
-        if (Frames >= WarmUpFrames) allocatedTotal += allocated;
+        if (Frames >= WarmUpFrames)
+        {
+            steadyTicks.Add(elapsed.Ticks);
+            allocatedTotal += allocated;
+        }
+        else
+        {
+            warmUpTicks.Add(elapsed.Ticks);
+        }
         Frames++;
         LiveObjectsFinal = engine.LiveObjectCount;
         if (LiveObjectsFinal > LiveObjectsMax) LiveObjectsMax = LiveObjectsFinal;
@@ -45,15 +54,15 @@ public sealed class FrameStats
 
     public double AllocatedBytesPerFrame => Frames > WarmUpFrames ? (double)allocatedTotal / (Frames - WarmUpFrames) : 0;
 
-    /// <summary>Median and 99th percentile of the tick time in microseconds, after the warm-up.</summary>
+    /// <summary>
+    /// Median and 99th percentile of the tick time in microseconds, after the warm-up (of every frame
+    /// when the run is no longer than the warm-up); within 0.8 % of the exact figures.
+    /// </summary>
     public (double median, double p99) FrameMicros()
     {
-        var from = Frames > WarmUpFrames ? WarmUpFrames : 0;
-        var n = Frames - from;
+        var ticks = Frames > WarmUpFrames ? steadyTicks : warmUpTicks;
+        var n = ticks.Count;
         if (n <= 0) return (0, 0);
-        var sorted = new long[n];
-        Array.Copy(ticks, from, sorted, 0, n);
-        Array.Sort(sorted);
-        return (sorted[n / 2] / 10.0, sorted[Math.Min(n - 1, (int)Math.Ceiling(n * 0.99) - 1)] / 10.0);
+        return (ticks.ValueAtRank(n / 2) / 10.0, ticks.ValueAtRank(Math.Min(n - 1, (long)Math.Ceiling(n * 0.99) - 1)) / 10.0);
     }
 }

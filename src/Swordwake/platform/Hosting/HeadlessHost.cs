@@ -30,6 +30,9 @@ public sealed class HeadlessHost
     /// <summary>Called before every tick (the automatic player injects its input here).</summary>
     public Action<Engine.Engine>? BeforeFrame { get; set; }
 
+    /// <summary>Called after every frame, outside the frame's measurements (a soak monitor samples here).</summary>
+    public Action<Engine.Engine>? AfterFrame { get; set; }
+
     /// <summary>Where the mixer's output goes; null renders it and throws it away (sources still advance).</summary>
     public AudioSink? AudioOut { get; set; }
 
@@ -48,6 +51,7 @@ public sealed class HeadlessHost
             engine.EndOfFrame();
             Stats.EndFrame(engine);
             RenderAudio();
+            AfterFrame?.Invoke(engine);
             ran++;
         }
         engine.RaiseApplicationQuit();
