@@ -14,6 +14,9 @@ public sealed class CoinsSystem : Behaviour, IPersistence<int, int>
     /// </summary>
     public Action<int>? onCoinsUpdated;
 
+    /// <summary>What the game does while the coins file cannot be read.</summary>
+    internal const string UnreadableConsequence = "no coins are added or spent and the file is kept as it is";
+
     private string filePath = null!;
     private readonly SaveFileReader<int> reader = new(SaveRecordDecoder.Coins);
 
@@ -37,7 +40,7 @@ public sealed class CoinsSystem : Behaviour, IPersistence<int, int>
         }
         catch (PersistenceException e)
         {
-            Log.Warning($"{e.Message}; the balance is unknown");
+            SaveFileWarning.Once(e, $"the balance is unknown; {UnreadableConsequence}");
             coins = INITIAL_COINS;
             return false;
         }
@@ -65,7 +68,9 @@ public sealed class CoinsSystem : Behaviour, IPersistence<int, int>
         }
         catch (PersistenceException e)
         {
-            Log.Warning($"{e.Message}; {whatStops}");
+            SaveFileWarning.Once(e, e is PersistenceLoadException
+                ? $"{whatStops}; {UnreadableConsequence}"
+                : $"{whatStops}; the balance stays as the file holds it");
             return false;
         }
         onCoinsUpdated?.Invoke(balance);

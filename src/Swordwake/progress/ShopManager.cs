@@ -40,7 +40,7 @@ public sealed class ShopManager : Behaviour, IPersistence<Dictionary<string, Sho
         }
         catch (PersistenceLoadException e)
         {
-            Log.Warning($"{e.Message}; the shop starts from its first-start stock, sells nothing and keeps the file as it is");
+            SaveFileWarning.Once(e, "the shop starts from its first-start stock, sells nothing and keeps the file as it is");
             states = null;
         }
         foreach (var item in startingItems)
@@ -85,7 +85,7 @@ public sealed class ShopManager : Behaviour, IPersistence<Dictionary<string, Sho
                 case ShopItemState.Locked:
                     break;
                 default:
-                    Log.Warning($"{filePath} holds the unknown state {(int)state} for '{child.name}'; the items after it keep their first-start states and the file is kept as it is");
+                    Log.WarningOnce(filePath, $"{filePath} holds the unknown state {(int)state} for '{child.name}'; the items after it keep their first-start states and the file is kept as it is");
                     return;
             }
         }
@@ -127,7 +127,7 @@ public sealed class ShopManager : Behaviour, IPersistence<Dictionary<string, Sho
     {
         if (!finishedToLoad)
         {
-            Log.Warning($"shop items not saved: {filePath} could not be read at start and is kept as it is");
+            SaveFileWarning.NotWrittenOver(filePath, "shop items");
             return;
         }
         try
@@ -136,7 +136,7 @@ public sealed class ShopManager : Behaviour, IPersistence<Dictionary<string, Sho
         }
         catch (PersistenceSaveException e)
         {
-            Log.Warning($"{e.Message}; shop items not saved");
+            SaveFileWarning.Once(e, "shop items not saved; the shop goes on with the states in memory");
         }
     }
 

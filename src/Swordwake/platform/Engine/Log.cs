@@ -6,6 +6,7 @@ public sealed class Logger
     private readonly object gate = new();
     private readonly TextWriter? output;
     private readonly List<string>? captured;
+    private readonly HashSet<string> warnedOnce = new(StringComparer.Ordinal);
 
     public Logger(TextWriter? output, bool capture = false)
     {
@@ -42,6 +43,20 @@ public sealed class Logger
         }
     }
 
+    /// <summary>
+    /// Writes a warning only the first time for <paramref name="key"/> (for example a file's path): a
+    /// fault met every frame or at every save is told once. Returns whether the line was written.
+    /// </summary>
+    public bool WarningOnce(string key, string message)
+    {
+        lock (gate)
+        {
+            if (!warnedOnce.Add(key)) return false;
+        }
+        Write(LogLevel.Warning, message);
+        return true;
+    }
+
     private static string LevelTag(LogLevel level) => level switch
     {
         LogLevel.Error => "[error]",
@@ -72,6 +87,9 @@ public static class Log
     public static void Info(string message) => Current.Write(LogLevel.Info, message);
     public static void Warning(string message) => Current.Write(LogLevel.Warning, message);
     public static void Error(string message) => Current.Write(LogLevel.Error, message);
+
+    /// <summary>A warning written only the first time for <paramref name="key"/> on the current logger.</summary>
+    public static void WarningOnce(string key, string message) => Current.WarningOnce(key, message);
 
     /// <summary>Logs an exception that ended one callback; the frame goes on.</summary>
     public static void Exception(Exception e, string where) =>

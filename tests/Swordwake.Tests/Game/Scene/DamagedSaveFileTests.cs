@@ -55,6 +55,8 @@ public sealed class DamagedSaveFileTests
         world.RunUntil(() => world.Game.GameStarted, 120, "the next run to start");
 
         Assert.Equal(0, world.Engine.Logger.ErrorCount);
-        Assert.Contains(world.Engine.Logger.Lines, line => line.Contains("is not stored", StringComparison.Ordinal));
+        // The folder is a file that cannot be opened: no best is shown, and nothing is renamed over it.
+        Assert.Contains(world.Engine.Logger.Lines, line => line.Contains(name, StringComparison.Ordinal) && line.Contains("a folder", StringComparison.Ordinal));
+        Assert.True(Directory.Exists(Path.Combine(world.Engine.Application.persistentDataPath, name)));
     }
 }
