@@ -101,7 +101,16 @@ public static class Launcher
     private static void WriteReport(Engine engine, FrameStats stats, string path)
     {
         var report = RunReport.From(stats, engine);
-        Content.GameContent.AddToReport(engine, report);
+        // The report reads the save files as the game does: its lines belong to the engine, so a fault already told is not told again.
+        var previous = Log.Bind(engine.Logger);
+        try
+        {
+            Content.GameContent.AddToReport(engine, report);
+        }
+        finally
+        {
+            Log.Bind(previous);
+        }
         try
         {
             report.WriteTo(path);
