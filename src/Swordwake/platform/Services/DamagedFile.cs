@@ -41,7 +41,8 @@ public static class DamagedFile
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"{problem}; {fallback}; it could not be moved aside ({e.Message}), so it is left as it is and not written over");
+            // Keyed by the file, so the store's later "not written" lines are not told again.
+            Log.WarningOnce(path, $"{problem}; {fallback}; it could not be moved aside ({e.Message}), so it is left as it is and not written over");
             return null;
         }
     }
