@@ -119,7 +119,8 @@ public sealed class CoinsSystemTests : IDisposable
 
         Assert.Empty(heard);
         Assert.Equal(damaged, File.ReadAllBytes(CoinsFile));
-        Assert.Equal(2, world.Warnings.Count(w => w.Contains(CoinsFile) && w.Contains("could not be read")));
+        // Both changes stop on it; it is told once.
+        Assert.Equal(1, world.Warnings.Count(w => w.Contains(CoinsFile) && w.Contains("could not be read")));
         Assert.Throws<PersistenceLoadException>(() => world.Coins.Coins);
     }
 }
