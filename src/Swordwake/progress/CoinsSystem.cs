@@ -20,13 +20,17 @@ public sealed class CoinsSystem : Behaviour, IPersistence<int, int>
     private string filePath = null!;
     private readonly SaveFileReader<int> reader = new(SaveRecordDecoder.Coins);
 
+    // A balance the file would not take (it is marked read-only, say): the session counts on from it and
+    // the file keeps what it held. Only coins gained are kept so; a spend still waits on the file.
+    private int? unsaved;
+
     /// <summary>The balance, read from the file.</summary>
     public int Coins => Load();
 
     protected override void Awake() =>
         filePath = Path.Combine(Engine.Application.persistentDataPath, Persistence.save_locations[SerializableEntity.Coins]);
 
-    public int Load() => reader.Load(Engine.Files, filePath, INITIAL_COINS);
+    public int Load() => unsaved ?? reader.Load(Engine.Files, filePath, INITIAL_COINS);
 
     public void Save(int numCoins) => SaveFile.Save(Engine.Files, filePath, SaveRecordEncoder.Coins(new SerializableCoins(numCoins)));
 
@@ -46,7 +50,7 @@ public sealed class CoinsSystem : Behaviour, IPersistence<int, int>
         }
     }
 
-    public void AddCoins(int amount) => ChangeBalance(amount, $"{amount} coins not added");
+    public void AddCoins(int amount) => ChangeBalance(amount, $"{amount} coins not added", keepUnsaved: true);
 
     /// <summary>No lower bound: callers check that the balance covers the amount.</summary>
     public void SpendCoins(int amount) => ChangeBalance(-amount, $"{amount} coins not spent");
@@ -58,13 +62,21 @@ public sealed class CoinsSystem : Behaviour, IPersistence<int, int>
 
     public void Unsubscribe(Action<int> callback) => onCoinsUpdated -= callback;
 
-    private bool ChangeBalance(int change, string whatStops)
+    private bool ChangeBalance(int change, string whatStops, bool keepUnsaved = false)
     {
-        int balance;
+        var balance = 0;
         try
         {
             balance = Load() + change;
             Save(balance);
+            unsaved = null;
+        }
+        catch (PersistenceSaveException e) when (keepUnsaved)
+        {
+            unsaved = balance;
+            SaveFileWarning.Once(e, $"the balance of {balance} is kept in memory for this session only");
+            onCoinsUpdated?.Invoke(balance);
+            return false;
         }
         catch (PersistenceException e)
         {

@@ -165,7 +165,8 @@ public sealed class DamagedDataFileTests
         switch (entity)
         {
             case SerializableEntity.Coins:
-                Assert.Equal(ValidCoins, game.coinsSystem.Coins);
+                // The two coins added count in memory; the file keeps its balance.
+                Assert.Equal(ValidCoins + 2, game.coinsSystem.Coins);
                 break;
             case SerializableEntity.Messages:
                 Assert.True(game.messagesSystem.WelcomeShopMessage);
