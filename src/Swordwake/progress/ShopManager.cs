@@ -30,9 +30,16 @@ public sealed class ShopManager : Behaviour, IPersistence<Dictionary<string, Sho
     /// <summary>True once every stored state has been applied; before that nothing is saved or sold.</summary>
     public bool FinishedToLoad => finishedToLoad;
 
+    // An items file marked read-only keeps no purchase: coins spent on one would be gone at the next start.
+    private bool itemsFileReadOnly;
+
+    /// <summary>Whether a purchase can be kept in the items file: loaded, and the file not marked read-only.</summary>
+    public bool PurchasesCanBeKept => finishedToLoad && !itemsFileReadOnly;
+
     protected override void Awake()
     {
         filePath = Path.Combine(Engine.Application.persistentDataPath, Persistence.save_locations[SerializableEntity.Items]);
+        itemsFileReadOnly = Engine.Files.FileExists(filePath) && Engine.Files.IsReadOnly(filePath);
         Dictionary<string, ShopItemState>? states;
         try
         {

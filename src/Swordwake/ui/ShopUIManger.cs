@@ -200,7 +200,7 @@ public sealed class ShopUIManger : Behaviour
     private bool CanBuy(ShopItem shopItem)
     {
         var game = GameManager.Instance;
-        if (game?.GetComponent<ShopManager>() is not { FinishedToLoad: true }) return false;
+        if (game?.GetComponent<ShopManager>() is not { PurchasesCanBeKept: true }) return false;
         if (!TryReadBalance(game, out var balance)) return false;
         return shopItem.price <= (float)balance;
     }

@@ -1,4 +1,6 @@
+using Game.Shop;
 using Game.Systems;
+using Swordwake.Tests.Game.Shop;
 using Utils.Persistence;
 
 namespace Swordwake.Tests.Game.Scene;
@@ -87,5 +89,28 @@ public sealed class DamagedSaveFileTests
         Assert.Equal(1, lives.Lives);
         Assert.Equal(FileDamager.Damaged(noLife, noLife, damage), File.ReadAllBytes(path));
         Assert.Equal(0, world.Engine.Logger.ErrorCount);
+    }
+
+    [Fact]
+    public void Nothing_is_sold_over_a_read_only_items_file_so_no_coins_go_on_a_purchase_it_could_not_keep()
+    {
+        var items = SaveRecordEncoder.Items(new SerializableItems(new Dictionary<string, ShopItemState>()));
+        var path = "";
+        using var world = new GameSceneWorld(prepareData: folder =>
+        {
+            ShopScene.WriteCoins(folder, 500);
+            path = ShopScene.SavePath(folder, SerializableEntity.Items);
+            FileDamager.Lay(path, items, items, FileDamage.ReadOnly);
+        });
+        var screen = world.Game.uiManager.shopUIManger;
+        var helmet = world.Item("Helmet");
+
+        screen.UpdateGraphics(helmet);
+        helmet.Buy();
+
+        Assert.False(screen.interactButton.interactable);
+        Assert.Equal(ShopItemState.Locked, helmet.State);
+        Assert.Equal(500, world.Game.coinsSystem.Coins);
+        Assert.Equal(items, File.ReadAllBytes(path));
     }
 }
