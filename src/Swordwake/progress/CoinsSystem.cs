@@ -20,8 +20,9 @@ public sealed class CoinsSystem : Behaviour, IPersistence<int, int>
     private string filePath = null!;
     private readonly SaveFileReader<int> reader = new(SaveRecordDecoder.Coins);
 
-    // A balance the file would not take (it is marked read-only, say): the session counts on from it and
-    // the file keeps what it held. Only coins gained are kept so; a spend still waits on the file.
+    // A balance the file would not take because it is marked read-only: the session counts on from it and
+    // the file keeps what it held. Only coins gained are kept so; a spend still waits on the file, and any
+    // other failed save (a full disk) changes nothing, as before.
     private int? unsaved;
 
     /// <summary>The balance, read from the file.</summary>
@@ -58,6 +59,8 @@ public sealed class CoinsSystem : Behaviour, IPersistence<int, int>
     /// <summary>Spends like <see cref="SpendCoins"/> and tells whether the new balance was written: a purchase waits on it.</summary>
     public bool TrySpendCoins(int amount) => ChangeBalance(-amount, $"{amount} coins not spent");
 
+    private bool MarkedReadOnly() => Engine.Files.FileExists(filePath) && Engine.Files.IsReadOnly(filePath);
+
     public void Subscribe(Action<int> callback) => onCoinsUpdated += callback;
 
     public void Unsubscribe(Action<int> callback) => onCoinsUpdated -= callback;
@@ -71,7 +74,7 @@ public sealed class CoinsSystem : Behaviour, IPersistence<int, int>
             Save(balance);
             unsaved = null;
         }
-        catch (PersistenceSaveException e) when (keepUnsaved)
+        catch (PersistenceSaveException e) when (keepUnsaved && MarkedReadOnly())
         {
             unsaved = balance;
             SaveFileWarning.Once(e, $"the balance of {balance} is kept in memory for this session only");
