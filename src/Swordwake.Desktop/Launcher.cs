@@ -117,9 +117,18 @@ public static class Launcher
     {
         var report = RunReport.From(stats, engine);
         soak.AddTo(report);
-        Content.GameContent.AddToReport(engine, report);
-        var verdict = Content.Soak.SoakChecker.AddVerdict(report);
-        Log.Info(verdict.Passed ? "soak check passed" : $"soak check failed: {string.Join("; ", verdict.Failures)}");
+        // The report reads the save files as the game does: its lines belong to the engine, so a fault already told is not told again.
+        var previous = Log.Bind(engine.Logger);
+        try
+        {
+            Content.GameContent.AddToReport(engine, report);
+            var verdict = Content.Soak.SoakChecker.AddVerdict(report);
+            Log.Info(verdict.Passed ? "soak check passed" : $"soak check failed: {string.Join("; ", verdict.Failures)}");
+        }
+        finally
+        {
+            Log.Bind(previous);
+        }
         try
         {
             report.WriteTo(path);

@@ -14,8 +14,16 @@ public sealed class CoinsSystem : Behaviour, IPersistence<int, int>
     /// </summary>
     public Action<int>? onCoinsUpdated;
 
+    /// <summary>What the game does while the coins file cannot be read.</summary>
+    internal const string UnreadableConsequence = "no coins are added or spent and the file is kept as it is";
+
     private string filePath = null!;
     private readonly SaveFileReader<int> reader = new(SaveRecordDecoder.Coins);
+
+    // A balance the file would not take because it is marked read-only: the session counts on from it and
+    // the file keeps what it held. Only coins gained are kept so; a spend still waits on the file, and any
+    // other failed save (a full disk) changes nothing, as before.
+    private int? unsaved;
 
     /// <summary>The balance, read from the file.</summary>
     public int Coins => Load();
@@ -23,7 +31,7 @@ public sealed class CoinsSystem : Behaviour, IPersistence<int, int>
     protected override void Awake() =>
         filePath = Path.Combine(Engine.Application.persistentDataPath, Persistence.save_locations[SerializableEntity.Coins]);
 
-    public int Load() => reader.Load(Engine.Files, filePath, INITIAL_COINS);
+    public int Load() => unsaved ?? reader.Load(Engine.Files, filePath, INITIAL_COINS);
 
     public void Save(int numCoins) => SaveFile.Save(Engine.Files, filePath, SaveRecordEncoder.Coins(new SerializableCoins(numCoins)));
 
@@ -37,13 +45,13 @@ public sealed class CoinsSystem : Behaviour, IPersistence<int, int>
         }
         catch (PersistenceException e)
         {
-            Log.Warning($"{e.Message}; the balance is unknown");
+            SaveFileWarning.Once(e, $"the balance is unknown; {UnreadableConsequence}");
             coins = INITIAL_COINS;
             return false;
         }
     }
 
-    public void AddCoins(int amount) => ChangeBalance(amount, $"{amount} coins not added");
+    public void AddCoins(int amount) => ChangeBalance(amount, $"{amount} coins not added", keepUnsaved: true);
 
     /// <summary>No lower bound: callers check that the balance covers the amount.</summary>
     public void SpendCoins(int amount) => ChangeBalance(-amount, $"{amount} coins not spent");
@@ -51,22 +59,34 @@ public sealed class CoinsSystem : Behaviour, IPersistence<int, int>
     /// <summary>Spends like <see cref="SpendCoins"/> and tells whether the new balance was written: a purchase waits on it.</summary>
     public bool TrySpendCoins(int amount) => ChangeBalance(-amount, $"{amount} coins not spent");
 
+    private bool MarkedReadOnly() => Engine.Files.FileExists(filePath) && Engine.Files.IsReadOnly(filePath);
+
     public void Subscribe(Action<int> callback) => onCoinsUpdated += callback;
 
     public void Unsubscribe(Action<int> callback) => onCoinsUpdated -= callback;
 
-    private bool ChangeBalance(int change, string whatStops)
+    private bool ChangeBalance(int change, string whatStops, bool keepUnsaved = false)
     {
-        int balance;
+        var balance = 0;
         try
         {
             balance = Load() + change;
             Save(balance);
             if (Log.DebugEnabled) Log.Debug($"coins saved: {balance}");
+            unsaved = null;
+        }
+        catch (PersistenceSaveException e) when (keepUnsaved && MarkedReadOnly())
+        {
+            unsaved = balance;
+            SaveFileWarning.Once(e, $"the balance of {balance} is kept in memory for this session only");
+            onCoinsUpdated?.Invoke(balance);
+            return false;
         }
         catch (PersistenceException e)
         {
-            Log.Warning($"{e.Message}; {whatStops}");
+            SaveFileWarning.Once(e, e is PersistenceLoadException
+                ? $"{whatStops}; {UnreadableConsequence}"
+                : $"{whatStops}; the balance stays as the file holds it");
             return false;
         }
         onCoinsUpdated?.Invoke(balance);

@@ -21,6 +21,12 @@ public sealed class LivesSystem : Behaviour, IPersistence<int, int>
     private string filePath = null!;
     private int lives;
 
+    // A file this session could not read is never written over.
+    private bool fileUnreadable;
+
+    // The count the shop's check last asked for when the file could not take it: runs start from it.
+    private int? unsaved;
+
     /// <summary>Lives left in this run: 0 or 1 from the file, -1 after a revive bought without a life.</summary>
     public int Lives
     {
@@ -50,18 +56,31 @@ public sealed class LivesSystem : Behaviour, IPersistence<int, int>
 
     public void SaveCurrentLives()
     {
+        if (fileUnreadable)
+        {
+            unsaved = lives;
+            SaveFileWarning.NotWrittenOver(filePath, "lives");
+            return;
+        }
         try
         {
             Save(lives);
+            unsaved = null;
         }
         catch (PersistenceException e)
         {
-            Log.Warning($"{e.Message}; lives not saved");
+            unsaved = lives;
+            SaveFileWarning.Once(e, $"lives not saved; every run of this session starts with {lives}");
         }
     }
 
     public void LoadCurrentLives()
     {
+        if (unsaved is { } kept)
+        {
+            Lives = kept;
+            return;
+        }
         int stored;
         try
         {
@@ -69,9 +88,11 @@ public sealed class LivesSystem : Behaviour, IPersistence<int, int>
         }
         catch (PersistenceException e)
         {
-            Log.Warning($"{e.Message}; lives left at {lives}");
+            fileUnreadable = true;
+            SaveFileWarning.Once(e, $"lives left at {lives} and the file is kept as it is");
             return;
         }
+        fileUnreadable = false;
         Lives = stored;
     }
 

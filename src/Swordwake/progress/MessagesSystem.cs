@@ -47,7 +47,7 @@ public sealed class MessagesSystem : Behaviour, IPersistence<SerializableMessage
         }
         catch (PersistenceLoadException e)
         {
-            Log.Warning($"{e.Message}; no messages offered and the file is kept as it is");
+            SaveFileWarning.Once(e, "no messages offered and the file is kept as it is");
             return;
         }
         GameRated = record.GameRated;
@@ -124,7 +124,7 @@ public sealed class MessagesSystem : Behaviour, IPersistence<SerializableMessage
     {
         if (!loaded)
         {
-            Log.Warning($"messages not saved: {filePath} could not be read at start and is kept as it is");
+            SaveFileWarning.NotWrittenOver(filePath, "messages");
             return;
         }
         try
@@ -133,7 +133,7 @@ public sealed class MessagesSystem : Behaviour, IPersistence<SerializableMessage
         }
         catch (PersistenceSaveException e)
         {
-            Log.Warning($"{e.Message}; messages not saved");
+            SaveFileWarning.Once(e, "messages not saved; the game goes on with the flags in memory");
         }
     }
 }

@@ -34,7 +34,7 @@ public sealed class ScoreSystem : Behaviour, IPersistence<int, int>
         }
         catch (PersistenceException e)
         {
-            Log.Warning($"{e.Message}; the best score is left as it is");
+            SaveFileWarning.Once(e, "no best score is shown or stored and the file is kept as it is");
             best = NO_BEST_SCORE;
             return false;
         }

@@ -65,6 +65,11 @@ public sealed class ShopItem : Behaviour
             Log.Warning($"'{name}' not bought: the shop's items could not be read at start");
             return;
         }
+        if (!shop.PurchasesCanBeKept)
+        {
+            Log.Warning($"'{name}' not bought: the shop's items file is read-only and could not keep it");
+            return;
+        }
         if (!Game.coinsSystem.TrySpendCoins((int)price)) return;
         Game.Book(CoinFlow.Shop, (int)price);
         Equip(true);

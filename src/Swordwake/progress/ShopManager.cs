@@ -30,9 +30,16 @@ public sealed class ShopManager : Behaviour, IPersistence<Dictionary<string, Sho
     /// <summary>True once every stored state has been applied; before that nothing is saved or sold.</summary>
     public bool FinishedToLoad => finishedToLoad;
 
+    // An items file marked read-only keeps no purchase: coins spent on one would be gone at the next start.
+    private bool itemsFileReadOnly;
+
+    /// <summary>Whether a purchase can be kept in the items file: loaded, and the file not marked read-only.</summary>
+    public bool PurchasesCanBeKept => finishedToLoad && !itemsFileReadOnly;
+
     protected override void Awake()
     {
         filePath = Path.Combine(Engine.Application.persistentDataPath, Persistence.save_locations[SerializableEntity.Items]);
+        itemsFileReadOnly = Engine.Files.FileExists(filePath) && Engine.Files.IsReadOnly(filePath);
         Dictionary<string, ShopItemState>? states;
         try
         {
@@ -40,7 +47,7 @@ public sealed class ShopManager : Behaviour, IPersistence<Dictionary<string, Sho
         }
         catch (PersistenceLoadException e)
         {
-            Log.Warning($"{e.Message}; the shop starts from its first-start stock, sells nothing and keeps the file as it is");
+            SaveFileWarning.Once(e, "the shop starts from its first-start stock, sells nothing and keeps the file as it is");
             states = null;
         }
         foreach (var item in startingItems)
@@ -85,7 +92,7 @@ public sealed class ShopManager : Behaviour, IPersistence<Dictionary<string, Sho
                 case ShopItemState.Locked:
                     break;
                 default:
-                    Log.Warning($"{filePath} holds the unknown state {(int)state} for '{child.name}'; the items after it keep their first-start states and the file is kept as it is");
+                    Log.WarningOnce(filePath, $"{filePath} holds the unknown state {(int)state} for '{child.name}'; the items after it keep their first-start states and the file is kept as it is");
                     return;
             }
         }
@@ -127,7 +134,7 @@ public sealed class ShopManager : Behaviour, IPersistence<Dictionary<string, Sho
     {
         if (!finishedToLoad)
         {
-            Log.Warning($"shop items not saved: {filePath} could not be read at start and is kept as it is");
+            SaveFileWarning.NotWrittenOver(filePath, "shop items");
             return;
         }
         try
@@ -136,7 +143,7 @@ public sealed class ShopManager : Behaviour, IPersistence<Dictionary<string, Sho
         }
         catch (PersistenceSaveException e)
         {
-            Log.Warning($"{e.Message}; shop items not saved");
+            SaveFileWarning.Once(e, "shop items not saved; the shop goes on with the states in memory");
         }
     }
 

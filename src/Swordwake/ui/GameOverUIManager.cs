@@ -166,7 +166,7 @@ public sealed class GameOverUIManager : Behaviour
         }
         catch (PersistenceException e)
         {
-            Log.Warning($"{e.Message}; the new best score {score} is not stored");
+            SaveFileWarning.Once(e, $"the new best score {score} is not stored");
             return false;
         }
     }

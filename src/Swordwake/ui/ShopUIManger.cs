@@ -51,7 +51,6 @@ public sealed class ShopUIManger : Behaviour
     private float shopBoardInitialPos;
 
     // The balance is read every frame while a locked item shows; an unreadable coins file is told once.
-    private bool balanceUnreadableLogged;
 
     // The texts are set every frame; each is made again only when what it shows changes.
     private string? unlockedDescriptionOf;
@@ -201,7 +200,7 @@ public sealed class ShopUIManger : Behaviour
     private bool CanBuy(ShopItem shopItem)
     {
         var game = GameManager.Instance;
-        if (game?.GetComponent<ShopManager>() is not { FinishedToLoad: true }) return false;
+        if (game?.GetComponent<ShopManager>() is not { PurchasesCanBeKept: true }) return false;
         if (!TryReadBalance(game, out var balance)) return false;
         return shopItem.price <= (float)balance;
     }
@@ -211,13 +210,11 @@ public sealed class ShopUIManger : Behaviour
         try
         {
             balance = game.coinsSystem.Load();
-            balanceUnreadableLogged = false;
             return true;
         }
         catch (PersistenceException e)
         {
-            if (!balanceUnreadableLogged) Log.Warning($"{e.Message}; nothing can be bought in the shop");
-            balanceUnreadableLogged = true;
+            SaveFileWarning.Once(e, $"nothing can be bought in the shop; {Game.Systems.CoinsSystem.UnreadableConsequence}");
             balance = 0;
             return false;
         }

@@ -119,7 +119,29 @@ public sealed class CoinsSystemTests : IDisposable
 
         Assert.Empty(heard);
         Assert.Equal(damaged, File.ReadAllBytes(CoinsFile));
-        Assert.Equal(2, world.Warnings.Count(w => w.Contains(CoinsFile) && w.Contains("could not be read")));
+        // Both changes stop on it; it is told once.
+        Assert.Equal(1, world.Warnings.Count(w => w.Contains(CoinsFile) && w.Contains("could not be read")));
         Assert.Throws<PersistenceLoadException>(() => world.Coins.Coins);
+    }
+
+    [Fact]
+    public void Coins_gained_over_a_read_only_file_count_for_the_session_and_the_file_keeps_its_balance()
+    {
+        var stored = SaveRecordEncoder.Coins(new SerializableCoins(25));
+        Swordwake.Tests.Game.Scene.FileDamager.Lay(CoinsFile, stored, stored, Swordwake.Tests.Game.Scene.FileDamage.ReadOnly);
+        using var world = new ProgressWorld(folder);
+        var heard = new List<string>();
+        world.Coins.Subscribe(new ValueRecorder("h", heard).On);
+
+        world.Coins.AddCoins(1);
+        world.Coins.AddCoins(2);
+        var spent = world.Coins.TrySpendCoins(10);
+
+        Assert.Equal(new[] { "h:26", "h:28" }, heard);
+        // A spend that cannot be written does not happen: nothing bought is left unpaid for.
+        Assert.False(spent);
+        Assert.Equal(28, world.Coins.Coins);
+        Assert.Equal(stored, File.ReadAllBytes(CoinsFile));
+        Assert.Contains("read-only", Assert.Single(world.Warnings, w => w.Contains(CoinsFile)));
     }
 }

@@ -90,7 +90,8 @@ public sealed class LivesSystemTests : IDisposable
 
         Assert.Equal(0, world.Lives.Lives);
         Assert.Equal(coinsRecord, File.ReadAllBytes(livesFile));
-        Assert.Equal(2, world.Warnings.Count(w => w.Contains(livesFile)));
+        // Read at wake and again at the reset: told once.
+        Assert.Equal(1, world.Warnings.Count(w => w.Contains(livesFile)));
         Assert.Throws<PersistenceLoadException>(() => world.Lives.Load());
     }
 }

@@ -6,6 +6,7 @@ public sealed class Logger
     private readonly object gate = new();
     private readonly TextWriter? output;
     private readonly List<string>? captured;
+    private readonly HashSet<string> warnedOnce = new(StringComparer.Ordinal);
 
     public Logger(TextWriter? output, bool capture = false)
     {
@@ -46,6 +47,20 @@ public sealed class Logger
         }
     }
 
+    /// <summary>
+    /// Writes a warning only the first time for <paramref name="key"/> (for example a file's path): a
+    /// fault met every frame or at every save is told once. Returns whether the line was written.
+    /// </summary>
+    public bool WarningOnce(string key, string message)
+    {
+        lock (gate)
+        {
+            if (!warnedOnce.Add(key)) return false;
+        }
+        Write(LogLevel.Warning, message);
+        return true;
+    }
+
     private static string LevelTag(LogLevel level) => level switch
     {
         LogLevel.Error => "[error]",
@@ -84,6 +99,9 @@ public static class Log
 
     /// <summary>A detail written only when the logger is verbose (for example a saved balance a test follows).</summary>
     public static void Debug(string message) => Current.Write(LogLevel.Debug, message);
+
+    /// <summary>A warning written only the first time for <paramref name="key"/> on the current logger.</summary>
+    public static void WarningOnce(string key, string message) => Current.WarningOnce(key, message);
 
     /// <summary>Logs an exception that ended one callback; the frame goes on.</summary>
     public static void Exception(Exception e, string where) =>

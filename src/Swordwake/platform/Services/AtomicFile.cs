@@ -18,6 +18,7 @@ public static class AtomicFile
     {
         var folder = Path.GetDirectoryName(Path.GetFullPath(path));
         if (!string.IsNullOrEmpty(folder)) files.CreateDirectory(folder);
+        RefuseToReplace(files, path);
         RemoveLeftoversOnce(files, path);
         var temporary = TemporaryPath(path);
         try
@@ -84,6 +85,13 @@ public static class AtomicFile
         {
             return true;
         }
+    }
+
+    /// <summary>A file marked read-only is the player's (or an administrator's) choice, and a folder is not ours to replace.</summary>
+    private static void RefuseToReplace(IFileSystem files, string path)
+    {
+        if (files.DirectoryExists(path)) throw new IOException("a folder stands where the file should be; it is left as it is");
+        if (files.FileExists(path) && files.IsReadOnly(path)) throw new UnauthorizedAccessException("the file is read-only; it is left as it is");
     }
 
     private static void TryDelete(IFileSystem files, string path)

@@ -25,6 +25,28 @@ public static class DamagedFile
         }
     }
 
+    /// <summary>
+    /// Like <see cref="KeepAside(IFileSystem, string)"/>, but tells it all in one line: <paramref name="problem"/>
+    /// (what is wrong with the file), <paramref name="fallback"/> (what the game does instead), and where the
+    /// file went or that it stays untouched.
+    /// </summary>
+    public static string? KeepAside(IFileSystem files, string path, string problem, string fallback)
+    {
+        try
+        {
+            var aside = FreeName(files, path);
+            files.Replace(path, aside);
+            Log.Warning($"{problem}; {fallback}; the file is kept as {Path.GetFileName(aside)}");
+            return aside;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Keyed by the file, so the store's later "not written" lines are not told again.
+            Log.WarningOnce(path, $"{problem}; {fallback}; it could not be moved aside ({e.Message}), so it is left as it is and not written over");
+            return null;
+        }
+    }
+
     private static string FreeName(IFileSystem files, string path)
     {
         for (var n = 1; ; n++)

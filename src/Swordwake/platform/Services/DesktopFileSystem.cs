@@ -12,6 +12,12 @@ public sealed class DesktopFileSystem : IFileSystem
 
     public bool FileExists(string path) => File.Exists(path);
 
+    public bool DirectoryExists(string path) => Directory.Exists(path);
+
+    public bool IsReadOnly(string path) => OperatingSystem.IsWindows()
+        ? File.GetAttributes(path).HasFlag(FileAttributes.ReadOnly)
+        : !File.GetUnixFileMode(path).HasFlag(UnixFileMode.UserWrite);
+
     public void CreateDirectory(string path) => Directory.CreateDirectory(path);
 
     public Stream OpenRead(string path) =>

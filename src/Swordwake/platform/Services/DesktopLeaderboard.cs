@@ -62,9 +62,9 @@ public sealed class DesktopLeaderboard : ILeaderboard
         {
             reason = e.Message;
         }
-        Log.Warning($"leaderboard file {FilePath} could not be read ({reason}); starting a new one");
         // Keep the damaged file; if it cannot be moved, leave it alone rather than write over it.
-        writable = DamagedFile.KeepAside(files, FilePath) is not null;
+        writable = DamagedFile.KeepAside(files, FilePath,
+            $"leaderboard file {FilePath} is damaged and could not be read ({reason})", "starting a new one") is not null;
         return new Dictionary<string, List<LeaderboardEntry>>();
     }
 
@@ -99,7 +99,7 @@ public sealed class DesktopLeaderboard : ILeaderboard
     {
         if (!writable)
         {
-            Log.Warning($"leaderboard not written: the unreadable {FilePath} could not be kept aside");
+            Log.WarningOnce(FilePath, $"leaderboard not written: the unreadable {FilePath} could not be kept aside");
             return false;
         }
         var text = new StringBuilder(Header).Append('\n');
@@ -115,7 +115,7 @@ public sealed class DesktopLeaderboard : ILeaderboard
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"leaderboard file {FilePath} not written: {e.Message}");
+            Log.WarningOnce(FilePath, $"leaderboard file {FilePath} not written: {e.Message}; the scores are kept in memory");
             return false;
         }
     }

@@ -15,6 +15,7 @@ public sealed class DesktopLocalNotifications : ILocalNotifications
     private readonly IFileSystem files;
     private readonly Func<string> dataFolder;
     private List<PendingNotification>? pending;
+    private bool writable = true;
     private IReadOnlyList<NotificationChannel> channels = Array.Empty<NotificationChannel>();
     private string? path;
 
@@ -73,8 +74,9 @@ public sealed class DesktopLocalNotifications : ILocalNotifications
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException
                                       or InvalidOperationException or KeyNotFoundException or FormatException)
         {
-            Log.Warning($"notifications file {FilePath} could not be read ({e.Message}); starting a new one");
-            DamagedFile.KeepAside(files, FilePath);
+            // Keep the damaged file; if it cannot be moved, leave it alone rather than write over it.
+            writable = DamagedFile.KeepAside(files, FilePath,
+                $"notifications file {FilePath} is damaged and could not be read ({e.Message})", "starting a new one") is not null;
             return new List<PendingNotification>();
         }
     }
@@ -97,6 +99,11 @@ public sealed class DesktopLocalNotifications : ILocalNotifications
 
     private void Write(List<PendingNotification> current)
     {
+        if (!writable)
+        {
+            Log.WarningOnce(FilePath, $"reminders not written: the unreadable {FilePath} could not be kept aside");
+            return;
+        }
         using var buffer = new MemoryStream();
         using (var json = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
         {
@@ -124,7 +131,7 @@ public sealed class DesktopLocalNotifications : ILocalNotifications
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"notifications file {FilePath} not written: {e.Message}");
+            Log.WarningOnce(FilePath, $"notifications file {FilePath} not written: {e.Message}; the reminders are kept in memory");
         }
     }
 }

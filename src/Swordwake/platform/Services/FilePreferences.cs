@@ -58,9 +58,9 @@ public sealed class FilePreferences : IPreferences
         {
             reason = e.Message;
         }
-        Log.Warning($"preferences file {FilePath} could not be read ({reason}); using the defaults");
         // Keep the damaged file; if it cannot be moved, leave it alone rather than write over it.
-        writable = DamagedFile.KeepAside(files, FilePath) is not null;
+        writable = DamagedFile.KeepAside(files, FilePath,
+            $"preferences file {FilePath} is damaged and could not be read ({reason})", "the settings start from the defaults") is not null;
         return new Dictionary<string, int>();
     }
 
@@ -93,7 +93,7 @@ public sealed class FilePreferences : IPreferences
     {
         if (!writable)
         {
-            Log.Warning($"preferences not written: the unreadable {FilePath} could not be kept aside");
+            Log.WarningOnce(FilePath, $"preferences not written: the unreadable {FilePath} could not be kept aside");
             return;
         }
         var text = new StringBuilder(Header).Append('\n');
@@ -105,7 +105,8 @@ public sealed class FilePreferences : IPreferences
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"preferences file {FilePath} not written: {e.Message}");
+            // Told once: every change of a setting would meet the same fault.
+            Log.WarningOnce(FilePath, $"preferences file {FilePath} not written: {e.Message}; the settings are kept in memory");
         }
     }
 

@@ -8,6 +8,15 @@ public interface IFileSystem
 {
     bool FileExists(string path);
 
+    /// <summary>Whether a folder stands at <paramref name="path"/>.</summary>
+    bool DirectoryExists(string path) => false;
+
+    /// <summary>
+    /// Whether the file's own write permission is off (someone marked it read-only). Asked of the mode,
+    /// not by trying: a rename over the file would still succeed, and so would any write by root.
+    /// </summary>
+    bool IsReadOnly(string path) => false;
+
     void CreateDirectory(string path);
 
     Stream OpenRead(string path);

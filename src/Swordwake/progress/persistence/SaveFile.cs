@@ -12,7 +12,7 @@ internal static class SaveFile
     {
         try
         {
-            if (!files.FileExists(path)) return missingDefault;
+            if (!files.FileExists(path)) return NoFile(files, path, missingDefault);
             using var stream = files.OpenRead(path);
             return decode(stream);
         }
@@ -21,6 +21,13 @@ internal static class SaveFile
             throw LoadFailure(path, e);
         }
     }
+
+    /// <summary>
+    /// The default for a missing file. A folder standing where the file should be is a file that cannot be
+    /// opened, not a missing one: its owner must not write over it.
+    /// </summary>
+    public static T NoFile<T>(IFileSystem files, string path, T missingDefault) =>
+        files.DirectoryExists(path) ? throw new IOException("a folder stands where the file should be") : missingDefault;
 
     /// <summary>What a failed read of <paramref name="path"/> is reported as.</summary>
     public static PersistenceLoadException LoadFailure(string path, Exception e) => new(path, Reason(e), e);

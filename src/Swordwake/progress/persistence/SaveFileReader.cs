@@ -20,7 +20,7 @@ internal sealed class SaveFileReader<T>(Func<Stream, T> decode) where T : struct
     {
         try
         {
-            if (!files.FileExists(path)) return missingDefault;
+            if (!files.FileExists(path)) return SaveFile.NoFile(files, path, missingDefault);
             var length = files.ReadAll(path, ref buffer);
             var bytes = buffer.AsSpan(0, length);
             if (hasDecoded && bytes.SequenceEqual(decodedBytes)) return decoded;

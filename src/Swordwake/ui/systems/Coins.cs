@@ -25,7 +25,7 @@ public sealed class Coins : Behaviour
         }
         catch (PersistenceLoadException e)
         {
-            Log.Warning($"{e.Message}; the coin display keeps its text");
+            SaveFileWarning.Once(e, $"the coin display keeps its text; {CoinsSystem.UnreadableConsequence}");
         }
     }
 

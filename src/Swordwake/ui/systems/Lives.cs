@@ -23,7 +23,7 @@ public sealed class Lives : Behaviour
         }
         catch (PersistenceLoadException e)
         {
-            Log.Warning($"{e.Message}; the life icon stays as it is");
+            SaveFileWarning.Once(e, "the life icon stays as it is and the file is kept as it is");
         }
     }
 

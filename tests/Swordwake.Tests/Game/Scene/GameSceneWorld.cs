@@ -44,9 +44,10 @@ internal sealed class GameSceneWorld : IDisposable
     /// <param name="prepareSettings">Runs on the empty preferences store before the game starts (to store settings).</param>
     /// <param name="preferences">The preferences store, when it must outlive this world (a restart of the app).</param>
     /// <param name="firstScene">The scene the app opens with: the game scene itself, or the loading scene as the executable does.</param>
+    /// <param name="installStores">Runs on the engine and the data folder once this world's stores are in place, before the data is laid down (to put the executable's file-backed stores in their place).</param>
     public GameSceneWorld(int seed = 1, bool firstGamePlayed = true, Action<string>? prepareData = null,
         Func<Engine, IRewardedAds>? ads = null, Action<MemoryPreferences>? prepareSettings = null,
-        MemoryPreferences? preferences = null, string firstScene = GameScene.Name)
+        MemoryPreferences? preferences = null, string firstScene = GameScene.Name, Action<Engine, string>? installStores = null)
     {
         SeedSource.Reset(seed);
         Engine = TestWorld.New();
@@ -68,6 +69,7 @@ internal sealed class GameSceneWorld : IDisposable
 
         try
         {
+            installStores?.Invoke(Engine, data.Path);
             prepareData?.Invoke(data.Path);
             GameContent.Install(Engine, firstScene);
             Step();

@@ -52,4 +52,24 @@ public sealed class AtomicFileTests : IDisposable
         Assert.Equal("b", File.ReadAllText(path));
         Assert.Equal(new[] { path }, Directory.GetFiles(Path.GetDirectoryName(path)!));
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_file_marked_read_only_or_a_folder_in_its_place_is_never_replaced(bool folderInPlace)
+    {
+        var path = folder.File("prefs.txt");
+        var old = "kept"u8.ToArray();
+        if (folderInPlace) Directory.CreateDirectory(path);
+        else Swordwake.Tests.Game.Scene.FileDamager.Lay(path, old, old, Swordwake.Tests.Game.Scene.FileDamage.ReadOnly);
+
+        var refused = Record.Exception(() => AtomicFile.WriteAllBytes(new DesktopFileSystem(), path, "new"u8));
+
+        // Refused in the way the save paths already catch, with the reason in the message.
+        Assert.True(refused is IOException or UnauthorizedAccessException, $"not a file-system refusal: {refused}");
+        Assert.Contains(folderInPlace ? "a folder" : "read-only", refused!.Message, StringComparison.Ordinal);
+        if (folderInPlace) Assert.True(Directory.Exists(path));
+        else Assert.Equal(old, File.ReadAllBytes(path));
+        Assert.Equal(folderInPlace ? [] : new[] { path }, Directory.GetFiles(folder.Path));
+    }
 }

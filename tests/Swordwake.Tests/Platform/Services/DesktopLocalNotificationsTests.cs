@@ -51,4 +51,23 @@ public sealed class DesktopLocalNotificationsTests : IDisposable
         Assert.True(File.Exists(file + ".damaged-1"));
         Assert.Contains(log.Logger.Lines, l => l.Contains(file));
     }
+
+    [Fact]
+    public void A_damaged_record_that_cannot_be_kept_aside_is_not_written_over()
+    {
+        var file = folder.File(DesktopLocalNotifications.FileName);
+        const string damaged = "{\"pending\": [ {\"title\": 4";
+        File.WriteAllText(file, damaged);
+        using var log = new LogCapture();
+        var service = new DesktopLocalNotifications(new NoKeepingAsideFileSystem(), () => folder.Path);
+        service.Initialize(new[] { new NotificationChannel("c0", "Channel", "For tests") });
+
+        service.CancelAllNotifications();
+        service.ScheduleNotification(service.CreateNotification()!);
+
+        Assert.Equal(damaged, File.ReadAllText(file));
+        // The reminder still counts for the rest of this run.
+        Assert.Single(service.Pending);
+        Assert.Contains("not written over", Assert.Single(log.Logger.Lines, l => l.Contains(file)));
+    }
 }

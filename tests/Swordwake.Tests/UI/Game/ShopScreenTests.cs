@@ -154,7 +154,9 @@ public sealed class ShopScreenTests
         using var world = new GameSceneWorld(prepareData: d =>
             File.WriteAllBytes(ShopScene.SavePath(d, SerializableEntity.Coins), SaveRecordEncoder.LoneInt32(500)));
         var item = world.Item("Helmet");
-        int Warnings() => world.Engine.Logger.Lines.Count(l => l.Contains("nothing can be bought"));
+        var coinsFile = Persistence.save_locations[SerializableEntity.Coins];
+        // The coin display met the file first, at wake: the shop's every-frame checks add no line.
+        int Warnings() => world.Engine.Logger.Lines.Count(l => l.Contains(coinsFile));
 
         for (var frame = 0; frame < 3; frame++) Screen(world).UpdateGraphics(item);
 
