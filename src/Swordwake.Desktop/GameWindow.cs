@@ -20,7 +20,9 @@ internal sealed class GameWindow : IDisposable
     /// <summary>Opens the window, or returns null (with the reason) when there is no display to open it on.</summary>
     public static GameWindow? Open(out string failure)
     {
-        if (!DisplayCheck.CanOpenWindow(out failure)) return null;
+        // Held until the window is open, so the X server cannot reset in between (see DisplayCheck).
+        using var display = DisplayCheck.Connect(out failure);
+        if (display is null) return null;
         // Raylib's start-up chatter goes to stdout; keep only what is worth reading.
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);

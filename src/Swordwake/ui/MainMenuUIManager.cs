@@ -85,6 +85,7 @@ public sealed class MainMenuUIManager : Behaviour
         if (Page(0) is { } firstPage) infoInitialPos = firstPage.anchoredPosition;
         welcomeBoardInitialPos = welcomeBoard.anchoredPosition;
         welcomeBackBoardInitialPos = welcomeBackBoard.anchoredPosition;
+        Log.Info("main menu shown");
     }
 
     protected override void OnDestroy()

@@ -104,7 +104,7 @@ internal static class GameProcess
     }
 
     /// <summary>The dotnet host running these tests (the SDK names it), else the one on the PATH.</summary>
-    private static string DotnetHost()
+    internal static string DotnetHost()
     {
         var fromSdk = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
         if (!string.IsNullOrEmpty(fromSdk) && File.Exists(fromSdk)) return fromSdk;

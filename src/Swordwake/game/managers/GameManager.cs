@@ -76,6 +76,7 @@ public sealed class GameManager : Behaviour
     {
         if (configManager.HadFirstGame)
         {
+            Log.Info("run started");
             hero.PlayStartGameAnimation();
             uiManager.inGameUIManger.SlideIn();
             RecordCoinsAtTurnStart();
@@ -85,6 +86,7 @@ public sealed class GameManager : Behaviour
             audio?.StopMenuAmbiance();
             return;
         }
+        Log.Info("run started: the tutorial comes first");
         var worldSpace = uiManager.worldSpaceUIManger;
         worldSpace.FadeIn();
         worldSpace.GetComponent<Tutorial>()?.StartTutorial();
@@ -100,6 +102,7 @@ public sealed class GameManager : Behaviour
 
     public void StartGameFromTutorial()
     {
+        Log.Info("tutorial finished: the run goes on");
         uiManager.inGameUIManger.SlideIn();
         RecordCoinsAtTurnStart();
     }
@@ -114,6 +117,7 @@ public sealed class GameManager : Behaviour
         // Read before the game-over screen stores a new best.
         scoreSystem.TryLoadBest(out var best);
         var score = scoreSystem.Score;
+        Log.Info(best >= 0 ? $"run ended: score {score}, best before it {best}" : $"run ended: score {score}, no best before it");
         var gameOverUI = uiManager.gameOverUIManager;
         switch (ChooseGameOverBoard(best, score, RewardedRevive, messagesSystem.GameRated, messagesSystem.RateMassageAvailable))
         {

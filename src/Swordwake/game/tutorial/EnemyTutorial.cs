@@ -1,5 +1,6 @@
 using Game.Enemies;
 using Game.Managers;
+using Platform.Engine;
 using Platform.Tweening;
 
 namespace Game.Tutorials;
@@ -17,6 +18,7 @@ public sealed class EnemyTutorial : Knight
         {
             target.WaitingForEnemy = false;
             animator.Play(idleAnimationHash);
+            Log.Info($"tutorial: the knight on the {(transform.position.X > 0 ? "right" : "left")} waits to be struck");
         });
     }
 
