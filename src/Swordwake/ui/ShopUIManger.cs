@@ -7,6 +7,7 @@ using Platform.Engine;
 using Platform.Tweening;
 using Platform.UI;
 using Sounds;
+using Utils.Buttons;
 using Utils.Persistence;
 
 namespace UI.Shop;
@@ -83,12 +84,14 @@ public sealed class ShopUIManger : Behaviour
     public void SlideIn(float delay)
     {
         Audio?.PlayMenuAmbiance();
+        ScreenPresses.Allow(true, topElements, bottomElements);
         Slide(bottomElements, bottomElemsTargetPos).SetDelay(delay);
         Slide(topElements, topElemsTargetPos).SetDelay(delay).OnComplete(OnTopElementsShown);
     }
 
     public void SlideOut()
     {
+        ScreenPresses.Allow(false, topElements, bottomElements);
         Slide(bottomElements, bottomElemsInitPos);
         Slide(topElements, topElemsInitPos);
     }
