@@ -109,6 +109,7 @@ public sealed class ShopUIManger : Behaviour
 
     public void OnBackButtonPressed()
     {
+        if (ExtraLifeCelebrating) return;
         Audio?.PlayButtonPressedSound();
         SlideOut();
         var ui = GameManager.Instance!.uiManager;
@@ -246,6 +247,7 @@ public sealed class ShopUIManger : Behaviour
 
     public void OnInteractButtonPressed()
     {
+        if (ExtraLifeCelebrating) return;
         Audio?.PlayButtonPressedSound();
         var item = swipeMenu.CurrentItem;
         if (item is null) return;
@@ -265,6 +267,13 @@ public sealed class ShopUIManger : Behaviour
                 break;
         }
     }
+
+    /// <summary>
+    /// The whole set's celebration runs, its board still to come: leaving now would bring the board up over
+    /// the menu or a fight, and taking a piece off would contradict it, so the shop's presses wait.
+    /// </summary>
+    private bool ExtraLifeCelebrating =>
+        GameManager.Instance?.livesSystem?.extraLife is { IsDestroyed: false } life && Tweens.IsTweening(life);
 
     // Boards ------------------------------------------------------------------------------------------
 

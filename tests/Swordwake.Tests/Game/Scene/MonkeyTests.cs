@@ -42,6 +42,15 @@ public sealed class MonkeyTests
     [InlineData(13, 6_000, 0)]
     public void Other_random_runs_find_no_fault(int seed, int frames, int savedCoins) => RandomRun(seed, frames, savedCoins);
 
+    /// <summary>Seeds whose faults come late in a long run; MONKEY_LONG=1 runs them (about 25 s each in Debug).</summary>
+    [SkippableTheory]
+    [InlineData(57, 154_000, 0)]  // frame 153016: the shop left while the extra life was celebrated, its board then over a fight
+    public void Long_random_runs_find_no_fault(int seed, int frames, int savedCoins)
+    {
+        Skip.IfNot(Environment.GetEnvironmentVariable("MONKEY_LONG") == "1", "set MONKEY_LONG=1 to run the long random runs");
+        RandomRun(seed, frames, savedCoins);
+    }
+
     /// <summary>Seed 3 comes across every screen in its 100,000 frames; MONKEY_SEED=N tries another one.</summary>
     private static int LongRunSeed => int.TryParse(Environment.GetEnvironmentVariable("MONKEY_SEED"), out var s) ? s : 3;
 

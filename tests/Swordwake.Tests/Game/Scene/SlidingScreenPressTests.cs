@@ -38,6 +38,27 @@ public sealed class SlidingScreenPressTests
     }
 
     [Fact]
+    public void The_shop_is_not_left_while_the_extra_life_is_celebrated_so_its_board_comes_up_in_the_shop()
+    {
+        using var world = new GameSceneWorld();
+        world.PressWhenReady("Shop Button", 90);
+        world.PressWhenReady("Close Button", 120); // the first visit's board
+        world.WaitForButton("Back Button", 120);
+        var back = world.PressableButton("Back Button")!;
+
+        world.Game.livesSystem.extraLife.StartAnimation();
+        world.Step();
+        world.Engine.Input.InjectTap(ScreenPlayer.Centre(back));
+        world.RunUntil(() => world.Game.uiManager.shopUIManger.panel.activeSelf, 600, "the extra life's board");
+        world.Step(60);
+
+        var showing = new ScreenCensus().Take(world.Engine);
+        Assert.Contains(ScreenCensus.Shop, showing);
+        Assert.Contains(ScreenCensus.ExtraLife, showing);
+        Assert.DoesNotContain(ScreenCensus.Menu, showing);
+    }
+
+    [Fact]
     public void A_cool_down_cut_short_by_the_interface_being_hidden_leaves_the_button_pressable()
     {
         using var world = new GameSceneWorld();
