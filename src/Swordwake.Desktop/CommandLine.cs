@@ -19,6 +19,7 @@ public sealed record LaunchOptions
     public bool Help { get; init; }
     public bool AdsFail { get; init; }
     public bool Verbose { get; init; }
+    public bool Monkey { get; init; }
 }
 
 /// <summary>Parses the command line; anything unknown or malformed is an error with a message.</summary>
@@ -29,6 +30,7 @@ public static class CommandLine
           (no options)              play in a window
           --frames N                close (saving as on a normal close) after N frames
           --autoplay                the automatic player plays
+          --monkey                  random input (taps, drags, keys, buttons) for --frames N (default 3600), then back to the menu
           --seed N                  seed every random generator from N (repeatable runs)
           --data-dir DIR            keep save files in DIR instead of the user's data folder
           --cache-dir DIR           keep temporary files in DIR instead of the user's cache folder
@@ -60,6 +62,7 @@ public static class CommandLine
             {
                 case "--headless": o = o with { Headless = true }; break;
                 case "--autoplay": o = o with { Autoplay = true }; break;
+                case "--monkey": o = o with { Monkey = true }; break;
                 case "--help" or "-h": o = o with { Help = true }; break;
                 case "--ads-fail": o = o with { AdsFail = true }; break;
                 case "--verbose": o = o with { Verbose = true }; break;
@@ -114,6 +117,7 @@ public static class CommandLine
         if (o.ScreenshotPath is not null && o.Frames is null) return "--screenshot needs --frames N";
         if (o.ScreenshotPath is not null && o.ScreenshotsDir is not null) return "use either --screenshot or --screenshots";
         if (o.RecordAudioPath is not null && !o.Headless) return "--record-audio works with --headless";
+        if (o.Monkey && o.Autoplay) return "use either --monkey or --autoplay";
         return null;
     }
 

@@ -9,6 +9,7 @@ namespace Swordwake.Desktop;
 public static class Launcher
 {
     private const double HeadlessStep = 1.0 / 60.0;
+    private const int DefaultMonkeyFrames = 3600;
 
     public static int Run(LaunchOptions options) => Run(options, afterRun: null);
 
@@ -16,7 +17,7 @@ public static class Launcher
     internal static int Run(LaunchOptions options, Action<Engine>? afterRun)
     {
         if (options.Seed is { } seed) SeedSource.Reset(seed);
-        var engine = new Engine(new Logger(Console.Error) { Verbose = options.Verbose });
+        var engine = new Engine(new Logger(Console.Error, capture: options.Monkey) { Verbose = options.Verbose });
         if (!PrepareFolders(engine, options)) return 1;
 
         // Headless, the ads' timers follow the frames, so a seeded run is the same every time.
@@ -26,6 +27,8 @@ public static class Launcher
 
         Content.GameContent.Install(engine);
         var autoplay = options.Autoplay ? Content.GameContent.CreateAutoplayer(engine) : null;
+        var monkey = options.Monkey ? CreateMonkey(engine, ref options) : null;
+        autoplay ??= monkey is null ? null : monkey.BeforeFrame;
         var soak = NewSoakMonitor(engine, options.Frames);
         Log.Info($"Swordwake starting ({(options.Headless ? "headless" : "window")}; data in {engine.Application.persistentDataPath})");
 
@@ -48,9 +51,30 @@ public static class Launcher
                 AfterFrame = e => { stats.EndFrame(e); soak.EndFrame(e); },
             });
         }
+        if (monkey is not null) code = Finish(engine, monkey, code);
         if (options.ReportPath is not null) WriteReport(engine, stats, soak, options.ReportPath);
         afterRun?.Invoke(engine);
         return code;
+    }
+
+    /// <summary>The random player runs the frames asked for, then has its budget to steer back to the menu; links it presses stay closed.</summary>
+    private static Content.Autoplay.MonkeyPlayer CreateMonkey(Engine engine, ref LaunchOptions options)
+    {
+        var frames = options.Frames ?? DefaultMonkeyFrames;
+        var monkey = Content.GameContent.CreateMonkey(engine, options.Seed ?? Random.Shared.Next(), frames);
+        engine.Application.UrlOpener = new RecordingUrlOpener();
+        options = options with { Frames = frames + Content.Autoplay.MonkeyPlayer.SteerBudget + 1 };
+        return monkey;
+    }
+
+    /// <summary>Reads the save files back and lists every fault the random run found; any fault makes the exit status 3.</summary>
+    private static int Finish(Engine engine, Content.Autoplay.MonkeyPlayer monkey, int code)
+    {
+        monkey.Finish(engine);
+        var faults = monkey.Watch.Faults;
+        Console.Error.WriteLine($"Swordwake: random run (seed {monkey.Seed}): {faults.Count} fault(s)");
+        foreach (var fault in faults) Console.Error.WriteLine($"  {fault}");
+        return faults.Count > 0 && code == 0 ? 3 : code;
     }
 
     private static (int, FrameStats) RunHeadless(Engine engine, LaunchOptions options, Action<Engine> beforeFrame, Action<Engine> afterFrame)

@@ -13,6 +13,7 @@ namespace Content;
 public static class GameContent
 {
     private static readonly ConditionalWeakTable<Engine, GameAutoplayer> Autoplayers = new();
+    private static readonly ConditionalWeakTable<Engine, MonkeyPlayer> Monkeys = new();
 
     /// <summary>Installs everything and opens the loading scene, which brings in the game scene.</summary>
     public static void Install(Engine engine) => Install(engine, LoadingScene.Name);
@@ -35,6 +36,14 @@ public static class GameContent
         var player = new GameAutoplayer();
         Autoplayers.AddOrUpdate(engine, player);
         return player.BeforeFrame;
+    }
+
+    /// <summary>The random player: <paramref name="randomFrames"/> frames of random input, then the way back to the menu.</summary>
+    public static MonkeyPlayer CreateMonkey(Engine engine, int seed, int randomFrames)
+    {
+        var monkey = new MonkeyPlayer(seed, randomFrames);
+        Monkeys.AddOrUpdate(engine, monkey);
+        return monkey;
     }
 
     public static void AddToReport(Engine engine, RunReport report)
@@ -61,6 +70,7 @@ public static class GameContent
             report.Extra["runsAbove75"] = player.RunsAbove75;
             report.Extra["screens"] = player.Screens.Presses;
         }
+        if (Monkeys.TryGetValue(engine, out var monkey)) report.Extra["monkey"] = monkey.Report();
     }
 
     private static Dictionary<string, object> PoolSizes(GamePools pools)

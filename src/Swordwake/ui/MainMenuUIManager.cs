@@ -102,6 +102,7 @@ public sealed class MainMenuUIManager : Behaviour
     public void SlideOut()
     {
         if (optionsButtonPressed) OnOptionsButtonPressed();
+        SetPressable(false);
         Move(bottomElements, bottomElemsTargetPos, fadeDuration);
         Move(topElements, topElemsTargetPos, fadeDuration);
         wasMessageActive = messageButton.gameObject.activeSelf;
@@ -114,6 +115,7 @@ public sealed class MainMenuUIManager : Behaviour
     public void SlideIn(float delay)
     {
         AudioManager.Instance?.PlayMenuAmbiance();
+        SetPressable(true);
         Move(bottomElements, bottomElemsInitPos, fadeDuration, delay);
         Move(topElements, topElemsInitPos, fadeDuration, delay);
         messageButton.gameObject.SetActive(wasMessageActive);
@@ -328,6 +330,8 @@ public sealed class MainMenuUIManager : Behaviour
         Tweens.Kill(rect);
         return rect.TweenAnchorPos(to, duration).SetEase(Ease.Linear).SetDelay(delay);
     }
+
+    private void SetPressable(bool pressable) => ScreenPresses.Allow(pressable, topElements, bottomElements);
 
     private void Place(RectTransform rect, Vector2 at)
     {

@@ -7,6 +7,7 @@ using Platform.Engine;
 using Platform.Tweening;
 using Platform.UI;
 using Sounds;
+using Utils.Buttons;
 using Utils.Persistence;
 
 namespace UI.Shop;
@@ -82,12 +83,14 @@ public sealed class ShopUIManger : Behaviour
     public void SlideIn(float delay)
     {
         Audio?.PlayMenuAmbiance();
+        ScreenPresses.Allow(true, topElements, bottomElements);
         Slide(bottomElements, bottomElemsTargetPos).SetDelay(delay);
         Slide(topElements, topElemsTargetPos).SetDelay(delay).OnComplete(OnTopElementsShown);
     }
 
     public void SlideOut()
     {
+        ScreenPresses.Allow(false, topElements, bottomElements);
         Slide(bottomElements, bottomElemsInitPos);
         Slide(topElements, topElemsInitPos);
     }
@@ -105,6 +108,7 @@ public sealed class ShopUIManger : Behaviour
 
     public void OnBackButtonPressed()
     {
+        if (ExtraLifeCelebrating) return;
         Audio?.PlayButtonPressedSound();
         SlideOut();
         var ui = GameManager.Instance!.uiManager;
@@ -240,6 +244,7 @@ public sealed class ShopUIManger : Behaviour
 
     public void OnInteractButtonPressed()
     {
+        if (ExtraLifeCelebrating) return;
         Audio?.PlayButtonPressedSound();
         var item = swipeMenu.CurrentItem;
         if (item is null) return;
@@ -259,6 +264,13 @@ public sealed class ShopUIManger : Behaviour
                 break;
         }
     }
+
+    /// <summary>
+    /// The whole set's celebration runs, its board still to come: leaving now would bring the board up over
+    /// the menu or a fight, and taking a piece off would contradict it, so the shop's presses wait.
+    /// </summary>
+    private bool ExtraLifeCelebrating =>
+        GameManager.Instance?.livesSystem?.extraLife is { IsDestroyed: false } life && Tweens.IsTweening(life);
 
     // Boards ------------------------------------------------------------------------------------------
 

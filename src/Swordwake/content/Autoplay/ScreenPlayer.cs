@@ -174,15 +174,20 @@ public sealed class ScreenPlayer
         foreach (var behaviour in engine.Behaviours)
         {
             if (behaviour is not Button button || button.gameObject.name != name) continue;
-            if (!button.isActiveAndEnabled || !button.IsInteractable()) continue;
-            if (!OnScreen(button.GetComponent<RectTransform>()!.GetScreenRect())) continue;
-            if (uncovered && !ReferenceEquals(engine.UI.Raycast(Centre(button))?.gameObject, button.gameObject)) continue;
-            return button;
+            if (IsPressable(engine, button, uncovered)) return button;
         }
         return null;
     }
 
-    private static Vector2 Centre(Button button)
+    /// <summary>Shown, interactable, wholly on the screen and, when <paramref name="uncovered"/>, the first thing a press on its centre reaches.</summary>
+    internal static bool IsPressable(Engine engine, Button button, bool uncovered)
+    {
+        if (button.IsDestroyed || !button.isActiveAndEnabled || !button.IsInteractable()) return false;
+        if (!OnScreen(button.GetComponent<RectTransform>()!.GetScreenRect())) return false;
+        return !uncovered || ReferenceEquals(engine.UI.Raycast(Centre(button))?.gameObject, button.gameObject);
+    }
+
+    internal static Vector2 Centre(Button button)
     {
         var rect = button.GetComponent<RectTransform>()!.GetScreenRect();
         return new Vector2(rect.x + rect.width / 2, rect.y + rect.height / 2);

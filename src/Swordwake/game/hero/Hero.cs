@@ -58,6 +58,7 @@ public sealed class Hero : Behaviour
 
     // Kept so that a reset can call off a special attack still waiting for a strike to end.
     private Routine? specialAttackRoutine;
+    private Routine? deathRoutine;
 
     public delegate Enemy? NoParamDelegate();
 
@@ -173,7 +174,7 @@ public sealed class Hero : Behaviour
         audio?.PlayGameOver();
         audio?.PlaySound("Player Death", 0.6f, 1f, false);
         isDying = true;
-        StartRoutine(ChangeShader());
+        deathRoutine = StartRoutine(ChangeShader());
         fxManagerInstance?.ShakeCamera();
         dead = true;
         gameManagerInstance.uiManager.miscUIManager.WhiteBlink();
@@ -295,6 +296,13 @@ public sealed class Hero : Behaviour
         // A special attack still waiting for a strike must not turn up later in the menu.
         StopRoutine(specialAttackRoutine);
         specialAttackRoutine = null;
+        // Nor a death on its way to the game-over screen (the run left through the pause screen at that moment).
+        if (deathRoutine is not null)
+        {
+            StopRoutine(deathRoutine);
+            deathRoutine = null;
+            heroSprite.material.shader = shaderSpritesDefault;
+        }
         dead = false;
         isAttacking = false;
         isDying = false;
