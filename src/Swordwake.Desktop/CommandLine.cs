@@ -18,6 +18,7 @@ public sealed record LaunchOptions
     public string? RecordAudioPath { get; init; }
     public bool Help { get; init; }
     public bool AdsFail { get; init; }
+    public bool DrawBenchmark { get; init; }
 }
 
 /// <summary>Parses the command line; anything unknown or malformed is an error with a message.</summary>
@@ -38,6 +39,8 @@ public static class CommandLine
           --headless --frames N     run without a window or sound card at a fixed 1/60 s step
           --record-audio FILE.wav   (headless) write what the mixer plays to a 16-bit WAV file
           --ads-fail                every rewarded-ad load fails (to try the game's retries)
+          --draw-benchmark          (window) autoplay a fight with the frame rate unlocked and time drawn
+                                    frames against frames that only clear the window, then exit
           --help                    show this text
         """;
 
@@ -60,6 +63,7 @@ public static class CommandLine
                 case "--autoplay": o = o with { Autoplay = true }; break;
                 case "--help" or "-h": o = o with { Help = true }; break;
                 case "--ads-fail": o = o with { AdsFail = true }; break;
+                case "--draw-benchmark": o = o with { DrawBenchmark = true, Autoplay = true }; break;
                 case "--frames":
                     if (PositiveInt(Value()) is not { } frames) { error = "--frames needs a whole number of frames above 0"; return null; }
                     o = o with { Frames = frames };
@@ -111,6 +115,7 @@ public static class CommandLine
         if (o.ScreenshotPath is not null && o.Frames is null) return "--screenshot needs --frames N";
         if (o.ScreenshotPath is not null && o.ScreenshotsDir is not null) return "use either --screenshot or --screenshots";
         if (o.RecordAudioPath is not null && !o.Headless) return "--record-audio works with --headless";
+        if (o.DrawBenchmark && o.Headless) return "--draw-benchmark needs the window, not --headless";
         return null;
     }
 

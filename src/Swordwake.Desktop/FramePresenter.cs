@@ -23,4 +23,12 @@ internal static class FramePresenter
         Raylib.EndBlendMode();
         Raylib.EndDrawing();
     }
+
+    /// <summary>A frame of an empty window: cleared and shown, nothing drawn (the draw benchmark's yardstick).</summary>
+    public static void ClearOnly()
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(RlColor.Black);
+        Raylib.EndDrawing();
+    }
 }

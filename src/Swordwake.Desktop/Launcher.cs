@@ -23,13 +23,20 @@ public static class Launcher
 
         Content.GameContent.Install(engine);
         var autoplay = options.Autoplay ? Content.GameContent.CreateAutoplayer(engine) : null;
+        var startup = new StartupTimes(Content.StartupProbe.MainMenuOnScreen, Content.StartupProbe.PrivacyBoardOnScreen)
+        {
+            ConsentGiven = Content.StartupProbe.ConsentGiven(engine),
+        };
+        var drawBenchmark = options.DrawBenchmark
+            ? new DrawBenchmark(_ => Game.Managers.GameManager.Instance is { GameStarted: true })
+            : null;
         Log.Info($"Swordwake starting ({(options.Headless ? "headless" : "window")}; data in {engine.Application.persistentDataPath})");
 
         FrameStats stats;
         int code;
         if (options.Headless)
         {
-            (code, stats) = RunHeadless(engine, options, InStepWithAds(autoplay, ads, adsTime!));
+            (code, stats) = RunHeadless(engine, options, InStepWithAds(autoplay, ads, adsTime!), startup.FrameShown);
         }
         else
         {
@@ -42,15 +49,23 @@ public static class Launcher
                 Every = options.Every,
                 BeforeFrame = e => { autoplay?.Invoke(e); stats.BeginFrame(); },
                 AfterFrame = e => stats.EndFrame(e),
+                AfterPresent = startup.FrameShown,
+                DrawBenchmark = drawBenchmark,
             });
         }
-        if (options.ReportPath is not null) WriteReport(engine, stats, options.ReportPath);
+        var drawn = drawBenchmark?.Result();
+        if (drawn is not null) Console.WriteLine(drawn);
+        if (options.ReportPath is not null) WriteReport(engine, stats, options.ReportPath, report =>
+        {
+            startup.AddTo(report.Extra);
+            if (drawn is not null) report.Extra["drawBenchmark"] = drawn.ToReport();
+        });
         return code;
     }
 
-    private static (int, FrameStats) RunHeadless(Engine engine, LaunchOptions options, Action<Engine> beforeFrame)
+    private static (int, FrameStats) RunHeadless(Engine engine, LaunchOptions options, Action<Engine> beforeFrame, Action<Engine> afterFrame)
     {
-        var host = new HeadlessHost(engine, HeadlessStep) { BeforeFrame = beforeFrame };
+        var host = new HeadlessHost(engine, HeadlessStep) { BeforeFrame = beforeFrame, AfterFrame = afterFrame };
         engine.Application.ScreenCapture = new SoftwareScreenCapture(engine);
         WavWriter? wav = null;
         try
@@ -98,10 +113,11 @@ public static class Launcher
         return true;
     }
 
-    private static void WriteReport(Engine engine, FrameStats stats, string path)
+    private static void WriteReport(Engine engine, FrameStats stats, string path, Action<RunReport> addHostFigures)
     {
         var report = RunReport.From(stats, engine);
         Content.GameContent.AddToReport(engine, report);
+        addHostFigures(report);
         try
         {
             report.WriteTo(path);

@@ -30,6 +30,9 @@ public sealed class HeadlessHost
     /// <summary>Called before every tick (the automatic player injects its input here).</summary>
     public Action<Engine.Engine>? BeforeFrame { get; set; }
 
+    /// <summary>Called after every frame is done (start-up measurements).</summary>
+    public Action<Engine.Engine>? AfterFrame { get; set; }
+
     /// <summary>Where the mixer's output goes; null renders it and throws it away (sources still advance).</summary>
     public AudioSink? AudioOut { get; set; }
 
@@ -47,6 +50,7 @@ public sealed class HeadlessHost
             engine.Tick(step);
             engine.EndOfFrame();
             Stats.EndFrame(engine);
+            AfterFrame?.Invoke(engine);
             RenderAudio();
             ran++;
         }
