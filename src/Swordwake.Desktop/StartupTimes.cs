@@ -49,6 +49,29 @@ public sealed class StartupTimes
         if (MainMenuSeconds is { } menu) report["startupMainMenuSeconds"] = Math.Round(menu, 3);
         if (ConsentGiven is { } consent) report["startupConsentGiven"] = consent;
         report["peakMemoryMB"] = Math.Round(PeakResidentBytes() / (1024.0 * 1024.0), 1);
+        // Where the resident memory is at the end: our own (anonymous) pages and the mapped libraries' pages.
+        if (ResidentKilobytes("RssAnon:") is { } anon) report["peakMemoryAnonAtEndMB"] = Math.Round(anon / 1024.0, 1);
+        if (ResidentKilobytes("RssFile:") is { } files) report["peakMemoryFilesAtEndMB"] = Math.Round(files / 1024.0, 1);
+    }
+
+    private static long? ResidentKilobytes(string field)
+    {
+        try
+        {
+            foreach (var line in File.ReadLines("/proc/self/status"))
+            {
+                if (!line.StartsWith(field, StringComparison.Ordinal)) continue;
+                var number = line[field.Length..].Trim().Split(' ')[0];
+                return long.TryParse(number, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var kb) ? kb : null;
+            }
+        }
+        catch (IOException)
+        {
+        }
+        catch (UnauthorizedAccessException)
+        {
+        }
+        return null;
     }
 
     /// <summary>The most resident memory the process has held (VmHWM on Linux).</summary>
