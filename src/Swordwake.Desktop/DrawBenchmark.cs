@@ -12,8 +12,8 @@ namespace Swordwake.Desktop;
 /// </summary>
 public sealed class DrawBenchmark
 {
-    public const int DefaultBlockFrames = 30;
-    public const int DefaultPairs = 20;
+    public const int DefaultBlockFrames = 16;
+    public const int DefaultPairs = 60;
     public const int DefaultWarmUpFrames = 120;
 
     private readonly Func<Engine, bool> inFight;

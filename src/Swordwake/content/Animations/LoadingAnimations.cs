@@ -23,12 +23,18 @@ public static class LoadingAnimations
                 ("wind-up", 0.04f), ("strike", 0.06f), ("follow-through", 0.08f), ("ready", 0.05f), ("draw", 0.05f), ("stand", 0.04f))
             .CallAtEnd(LoadFinishedCall);
 
+    public static ClipPlan WaitingPlan() => new(Waiting, loop: true, ("stand", 0.6f), ("stand-breathe", 0.6f));
+
+    /// <summary>Every pose the two clips show: the pictures the loading scene needs.</summary>
+    public static IReadOnlyCollection<string> Poses =>
+        LoadingPlan().Frames.Concat(WaitingPlan().Frames).Select(f => f.frame).ToHashSet(StringComparer.Ordinal);
+
     /// <summary>The controller for a hero whose body renderer is at <paramref name="bodyPath"/>.</summary>
     public static AnimatorController Create(GameArt art, string bodyPath)
     {
         var skin = HeroSkin.Knight(art);
         var controller = new AnimatorController("Loading Hero");
-        var waiting = controller.AddState(Waiting, new ClipPlan(Waiting, loop: true, ("stand", 0.6f), ("stand-breathe", 0.6f)).Build(bodyPath, skin.Picture));
+        var waiting = controller.AddState(Waiting, WaitingPlan().Build(bodyPath, skin.Picture));
         var loading = controller.AddState(Loading, LoadingPlan().Build(bodyPath, skin.Picture));
         controller.defaultState = waiting;
         loading.AddExitTransition(waiting);
