@@ -32,8 +32,16 @@ public sealed class StartupTimes
     public double? PrivacyBoardSeconds { get; private set; }
     public double? MainMenuSeconds { get; private set; }
 
+    /// <summary>Frames between two looks at the resident memory (about a second).</summary>
+    public const int MemorySampleFrames = 60;
+
+    private int framesShown;
+    private long anonKilobytesMax;
+    private long filesKilobytesMax;
+
     public void FrameShown(Engine engine)
     {
+        if (framesShown++ % MemorySampleFrames == 0) SampleMemory();
         if (MainMenuSeconds is not null) return;
         var seconds = (now() - processStart).TotalSeconds;
         FirstFrameSeconds ??= seconds;
@@ -49,9 +57,16 @@ public sealed class StartupTimes
         if (MainMenuSeconds is { } menu) report["startupMainMenuSeconds"] = Math.Round(menu, 3);
         if (ConsentGiven is { } consent) report["startupConsentGiven"] = consent;
         report["peakMemoryMB"] = Math.Round(PeakResidentBytes() / (1024.0 * 1024.0), 1);
-        // Where the resident memory is at the end: our own (anonymous) pages and the mapped libraries' pages.
-        if (ResidentKilobytes("RssAnon:") is { } anon) report["peakMemoryAnonAtEndMB"] = Math.Round(anon / 1024.0, 1);
-        if (ResidentKilobytes("RssFile:") is { } files) report["peakMemoryFilesAtEndMB"] = Math.Round(files / 1024.0, 1);
+        // Where it goes, as sampled while running: the process's own (anonymous) pages and the mapped libraries'.
+        SampleMemory();
+        if (anonKilobytesMax > 0) report["peakMemoryAnonMB"] = Math.Round(anonKilobytesMax / 1024.0, 1);
+        if (filesKilobytesMax > 0) report["peakMemoryFilesMB"] = Math.Round(filesKilobytesMax / 1024.0, 1);
+    }
+
+    private void SampleMemory()
+    {
+        if (ResidentKilobytes("RssAnon:") is { } anon) anonKilobytesMax = Math.Max(anonKilobytesMax, anon);
+        if (ResidentKilobytes("RssFile:") is { } files) filesKilobytesMax = Math.Max(filesKilobytesMax, files);
     }
 
     private static long? ResidentKilobytes(string field)

@@ -63,8 +63,10 @@ public static class SuiteSummary
 
         list.Add(new SuiteFigure("Peak memory, headless fight", Number(fight, "peakMemoryMB"), "MB", 200, "headless report"));
         list.Add(new SuiteFigure("Peak memory, window", Max(windowRuns, "peakMemoryMB"), "MB", 200, "window report"));
-        list.Add(new SuiteFigure("  of it at the end: own (anonymous) pages, window", Max(windowRuns, "peakMemoryAnonAtEndMB"), "MB", null, "window report"));
-        list.Add(new SuiteFigure("  of it at the end: mapped libraries, window", Max(windowRuns, "peakMemoryFilesAtEndMB"), "MB", null, "window report"));
+        list.Add(new SuiteFigure("  most sampled: own (anonymous) pages, headless", Number(fight, "peakMemoryAnonMB"), "MB", null, "headless report"));
+        list.Add(new SuiteFigure("  most sampled: mapped libraries, headless", Number(fight, "peakMemoryFilesMB"), "MB", null, "headless report"));
+        list.Add(new SuiteFigure("  most sampled: own (anonymous) pages, window", Max(windowRuns, "peakMemoryAnonMB"), "MB", null, "window report"));
+        list.Add(new SuiteFigure("  most sampled: mapped libraries, window", Max(windowRuns, "peakMemoryFilesMB"), "MB", null, "window report"));
 
         list.Add(new SuiteFigure("Drawn fight frame median, 540 x 960", Number(draw, "drawBenchmark", "drawnMedianMicros"), "µs", null, "window draw benchmark"));
         list.Add(new SuiteFigure("Empty (cleared) window frame median", Number(draw, "drawBenchmark", "clearedMedianMicros"), "µs", null, "window draw benchmark"));

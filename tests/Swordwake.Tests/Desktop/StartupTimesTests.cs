@@ -36,7 +36,15 @@ public class StartupTimesTests
         Assert.Equal(0.5, report["startupPrivacyBoardSeconds"]);
         Assert.Equal(2.25, report["startupMainMenuSeconds"]);
         Assert.Equal(false, report["startupConsentGiven"]);
-        Assert.True((double)report["peakMemoryMB"] > 1);
+        var peak = (double)report["peakMemoryMB"];
+        Assert.True(peak > 1);
+        if (OperatingSystem.IsLinux())
+        {
+            // The process's own pages and the libraries' together never exceed what was resident at most.
+            var own = (double)report["peakMemoryAnonMB"];
+            var libraries = (double)report["peakMemoryFilesMB"];
+            Assert.True(own > 0 && libraries > 0 && Math.Max(own, libraries) <= peak, $"{own} + {libraries} against a peak of {peak}");
+        }
     }
 
     [Fact]
