@@ -20,6 +20,7 @@ public sealed record LaunchOptions
     public bool AdsFail { get; init; }
     public bool Verbose { get; init; }
     public bool Monkey { get; init; }
+    public bool DrawBenchmark { get; init; }
 }
 
 /// <summary>Parses the command line; anything unknown or malformed is an error with a message.</summary>
@@ -42,6 +43,8 @@ public static class CommandLine
           --record-audio FILE.wav   (headless) write what the mixer plays to a 16-bit WAV file
           --ads-fail                every rewarded-ad load fails (to try the game's retries)
           --verbose                 also write debug lines (for example every saved coin balance)
+          --draw-benchmark          (window) autoplay a fight with the frame rate unlocked and time drawn
+                                    frames against frames that only clear the window, then exit
           --help                    show this text
         """;
 
@@ -66,6 +69,7 @@ public static class CommandLine
                 case "--help" or "-h": o = o with { Help = true }; break;
                 case "--ads-fail": o = o with { AdsFail = true }; break;
                 case "--verbose": o = o with { Verbose = true }; break;
+                case "--draw-benchmark": o = o with { DrawBenchmark = true, Autoplay = true }; break;
                 case "--frames":
                     if (PositiveInt(Value()) is not { } frames) { error = "--frames needs a whole number of frames above 0"; return null; }
                     o = o with { Frames = frames };
@@ -118,6 +122,7 @@ public static class CommandLine
         if (o.ScreenshotPath is not null && o.ScreenshotsDir is not null) return "use either --screenshot or --screenshots";
         if (o.RecordAudioPath is not null && !o.Headless) return "--record-audio works with --headless";
         if (o.Monkey && o.Autoplay) return "use either --monkey or --autoplay";
+        if (o.DrawBenchmark && o.Headless) return "--draw-benchmark needs the window, not --headless";
         return null;
     }
 

@@ -30,13 +30,20 @@ public static class Launcher
         var monkey = options.Monkey ? CreateMonkey(engine, ref options) : null;
         autoplay ??= monkey is null ? null : monkey.BeforeFrame;
         var soak = NewSoakMonitor(engine, options.Frames);
+        var startup = new StartupTimes(Content.StartupProbe.MainMenuOnScreen, Content.StartupProbe.PrivacyBoardOnScreen)
+        {
+            ConsentGiven = Content.StartupProbe.ConsentGiven(engine),
+        };
+        var drawBenchmark = options.DrawBenchmark
+            ? new DrawBenchmark(_ => Game.Managers.GameManager.Instance is { GameStarted: true })
+            : null;
         Log.Info($"Swordwake starting ({(options.Headless ? "headless" : "window")}; data in {engine.Application.persistentDataPath})");
 
         FrameStats stats;
         int code;
         if (options.Headless)
         {
-            (code, stats) = RunHeadless(engine, options, InStepWithAds(autoplay, ads, adsTime!), soak.EndFrame);
+            (code, stats) = RunHeadless(engine, options, InStepWithAds(autoplay, ads, adsTime!), e => { soak.EndFrame(e); startup.FrameShown(e); });
         }
         else
         {
@@ -49,10 +56,18 @@ public static class Launcher
                 Every = options.Every,
                 BeforeFrame = e => { autoplay?.Invoke(e); stats.BeginFrame(); },
                 AfterFrame = e => { stats.EndFrame(e); soak.EndFrame(e); },
+                AfterPresent = startup.FrameShown,
+                DrawBenchmark = drawBenchmark,
             });
         }
         if (monkey is not null) code = Finish(engine, monkey, code);
-        if (options.ReportPath is not null) WriteReport(engine, stats, soak, options.ReportPath);
+        var drawn = drawBenchmark?.Result();
+        if (drawn is not null) Console.WriteLine(drawn);
+        if (options.ReportPath is not null) WriteReport(engine, stats, soak, options.ReportPath, report =>
+        {
+            startup.AddTo(report.Extra);
+            if (drawn is not null) report.Extra["drawBenchmark"] = drawn.ToReport();
+        });
         afterRun?.Invoke(engine);
         return code;
     }
@@ -137,10 +152,11 @@ public static class Launcher
         return monitor;
     }
 
-    private static void WriteReport(Engine engine, FrameStats stats, SoakMonitor soak, string path)
+    private static void WriteReport(Engine engine, FrameStats stats, SoakMonitor soak, string path, Action<RunReport> addHostFigures)
     {
         var report = RunReport.From(stats, engine);
         soak.AddTo(report);
+        addHostFigures(report);
         // The report reads the save files as the game does: its lines belong to the engine, so a fault already told is not told again.
         var previous = Log.Bind(engine.Logger);
         try

@@ -48,6 +48,8 @@ internal sealed class RenderListPainter : IDisposable
         for (var i = 0; i < items.Length; i++)
         {
             ref readonly var command = ref items[i];
+            // Screens slid away and boards parked off the edge still come in the list: skip what cannot show.
+            if (!IsVisible(command)) continue;
             SetFlat(command.flat && flatShader.IsValid);
             SetClip(command.hasClip, command.clip);
             var texture = command.flat && !flatShader.IsValid ? textures.GetSilhouette(command.texture) : textures.Get(command.texture);
@@ -117,6 +119,28 @@ internal sealed class RenderListPainter : IDisposable
         Rlgl.TexCoord2f(u1, v0);
         Rlgl.Vertex2f(topRight.X, topRight.Y);
         Rlgl.End();
+    }
+
+    /// <summary>False when the quad lies wholly outside the virtual screen (or its clip), or is fully transparent.</summary>
+    internal static bool IsVisible(in DrawCommand command)
+    {
+        if (command.tint.a == 0) return false;
+        var a = command.origin;
+        var b = a + command.axisX;
+        var c = a + command.axisY;
+        var d = b + command.axisY;
+        float left = MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, d.X)), right = MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X));
+        float top = MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y)), bottom = MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y));
+        float minX = 0, minY = 0, maxX = ScreenInfo.VirtualWidth, maxY = ScreenInfo.VirtualHeight;
+        if (command.hasClip)
+        {
+            minX = MathF.Max(minX, command.clip.x);
+            minY = MathF.Max(minY, command.clip.y);
+            maxX = MathF.Min(maxX, command.clip.x + command.clip.width);
+            maxY = MathF.Min(maxY, command.clip.y + command.clip.height);
+        }
+        // Snapping may move an edge by half a pixel; keep anything that touches within one.
+        return right > minX - 1 && left < maxX + 1 && bottom > minY - 1 && top < maxY + 1;
     }
 
     internal static bool IsAxisAligned(Vector2 axisX, Vector2 axisY)

@@ -8,7 +8,7 @@ namespace Swordwake.Desktop;
 /// Runs the game in a desktop window until it is closed, the game quits or the asked-for frames are done.
 /// Each frame: letterbox from the window size -> focus and minimise notifications -> fullscreen keys ->
 /// real input -> BeforeFrame -> Tick -> AfterFrame -> collect the render list -> paint the virtual screen
-/// -> show it -> feed the sound -> screenshots -> EndOfFrame. On the way out the quit notifications run
+/// -> show it -> AfterPresent -> feed the sound -> screenshots -> EndOfFrame. On the way out the quit notifications run
 /// (every component saves) before the sound and the window close.
 /// </summary>
 public static class WindowHost
@@ -60,9 +60,18 @@ public static class WindowHost
         var collector = new FrameCollector();
         var list = new RenderList();
         var framesDone = 0;
+        var bench = options.DrawBenchmark;
+        if (bench is not null) window.UnlockFrameRate();
 
         while (!window.CloseRequested && !engine.Application.QuitRequested)
         {
+            bench?.FrameStart(engine);
+            if (bench is { Done: true }) break;
+            if (bench is { ClearOnly: true })
+            {
+                FramePresenter.ClearOnly();
+                continue;
+            }
             var box = window.Letterbox();
             engine.Screen.Window = box;
             focus.Poll(engine);
@@ -77,6 +86,7 @@ public static class WindowHost
             collector.Collect(engine, list);
             painter.Paint(list);
             FramePresenter.Present(painter.Target, box);
+            options.AfterPresent?.Invoke(engine);
             textures.EndFrame();
             audio.Pump(engine, dt);
 

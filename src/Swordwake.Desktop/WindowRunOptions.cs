@@ -18,4 +18,10 @@ public sealed record WindowRunOptions
 
     /// <summary>Called after every frame's tick, for measurements.</summary>
     public Action<Platform.Engine.Engine>? AfterFrame { get; init; }
+
+    /// <summary>Called once each frame is on the screen (start-up measurements).</summary>
+    public Action<Platform.Engine.Engine>? AfterPresent { get; init; }
+
+    /// <summary>When set, the frame rate is unlocked and the run measures drawn against cleared frames until it is done.</summary>
+    public DrawBenchmark? DrawBenchmark { get; init; }
 }

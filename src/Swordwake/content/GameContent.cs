@@ -21,13 +21,14 @@ public static class GameContent
     /// <summary>Installs everything and opens <paramref name="firstScene"/> (tests open the game scene at once).</summary>
     public static void Install(Engine engine, string firstScene)
     {
-        // The sounds are synthesised off the main thread while the rest of the content is built.
-        _ = Sounds.SoundBank.Prepare();
         engine.UI.DefaultFont = Fonts.PixelFont.Create();
         // The order of registration is the build order: the loading scene is 0, the game scene 1.
         engine.Scenes.Register(LoadingScene.Definition());
         engine.Scenes.Register(GameSceneDefinition.Create());
         engine.Scenes.LoadScene(firstScene);
+        // The sounds are synthesised off the main thread while the window opens and the loading scene
+        // plays; started after the first scene is built so that its pictures do not wait for cores.
+        _ = Sounds.SoundBank.Prepare();
     }
 
     /// <summary>The automatic player: it fights and presses the screens' buttons through the real input path.</summary>

@@ -24,6 +24,10 @@ public class CommandLineTests
         Assert.Null(error);
         Assert.Equal(("shots", 30, 600), (window!.ScreenshotsDir, window.Every, window.Frames));
         Assert.False(window.Headless);
+
+        var draw = CommandLine.Parse(new[] { "--draw-benchmark", "--report", "d.json" }, out error);
+        Assert.Null(error);
+        Assert.True(draw!.DrawBenchmark && draw.Autoplay);
     }
 
     [Theory]
@@ -39,6 +43,7 @@ public class CommandLineTests
     [InlineData("--screenshot", "x.png")]
     [InlineData("--record-audio", "a.wav", "--frames", "10")]
     [InlineData("--every", "0")]
+    [InlineData("--draw-benchmark", "--headless", "--frames", "10")]
     public void Unknown_or_malformed_options_are_refused_with_a_reason(params string[] args)
     {
         Assert.Null(CommandLine.Parse(args, out var error));

@@ -4,8 +4,9 @@ using Platform.Animation;
 namespace Content.Animations;
 
 /// <summary>
-/// The hero of the loading scene: it waits at ease, then plays "Loading" once (kneel, rise, draw, raise the
-/// sword to the sky, cut the air and put the sword away) and tells the loader at the very end; then it waits
+/// The hero of the loading scene: it waits at ease, then plays "Loading" once, a quick flourish of 0.8 s
+/// (kneel, rise drawing the sword, raise it to the sky, cut the air and put it away: short, so the menu
+/// comes soon after the window opens) and tells the loader at the very end; then it waits
 /// at ease again, exactly as the main menu shows it, so the game scene takes over without a jump.
 /// </summary>
 public static class LoadingAnimations
@@ -18,17 +19,22 @@ public static class LoadingAnimations
 
     public static ClipPlan LoadingPlan() =>
         new ClipPlan(Loading, loop: false,
-                ("stand", 0.35f), ("stand-breathe", 0.3f), ("kneel", 0.3f), ("crouch", 0.15f), ("draw", 0.15f),
-                ("ready", 0.25f), ("raise", 0.2f), ("raise-charged", 0.1f), ("raise", 0.1f), ("raise-charged", 0.2f),
-                ("wind-up", 0.08f), ("strike", 0.1f), ("follow-through", 0.15f), ("ready", 0.2f), ("draw", 0.12f), ("stand", 0.2f))
+                ("stand", 0.06f), ("kneel", 0.1f), ("crouch", 0.06f), ("draw", 0.07f), ("raise", 0.07f), ("raise-charged", 0.12f),
+                ("wind-up", 0.04f), ("strike", 0.06f), ("follow-through", 0.08f), ("ready", 0.05f), ("draw", 0.05f), ("stand", 0.04f))
             .CallAtEnd(LoadFinishedCall);
+
+    public static ClipPlan WaitingPlan() => new(Waiting, loop: true, ("stand", 0.6f), ("stand-breathe", 0.6f));
+
+    /// <summary>Every pose the two clips show: the pictures the loading scene needs.</summary>
+    public static IReadOnlyCollection<string> Poses =>
+        LoadingPlan().Frames.Concat(WaitingPlan().Frames).Select(f => f.frame).ToHashSet(StringComparer.Ordinal);
 
     /// <summary>The controller for a hero whose body renderer is at <paramref name="bodyPath"/>.</summary>
     public static AnimatorController Create(GameArt art, string bodyPath)
     {
         var skin = HeroSkin.Knight(art);
         var controller = new AnimatorController("Loading Hero");
-        var waiting = controller.AddState(Waiting, new ClipPlan(Waiting, loop: true, ("stand", 0.6f), ("stand-breathe", 0.6f)).Build(bodyPath, skin.Picture));
+        var waiting = controller.AddState(Waiting, WaitingPlan().Build(bodyPath, skin.Picture));
         var loading = controller.AddState(Loading, LoadingPlan().Build(bodyPath, skin.Picture));
         controller.defaultState = waiting;
         loading.AddExitTransition(waiting);

@@ -36,10 +36,13 @@ public sealed class GameArt
     /// The few pictures the loading scene shows (the hero, the ground, the boards), quick to make, drawn at
     /// <paramref name="pixelsPerUnit"/> so that one art pixel stays one screen pixel under that scene's camera.
     /// </summary>
-    public static GameArt BuildLoading(float pixelsPerUnit)
+    /// <param name="heroPoses">The hero's poses the scene shows (the bare figure only); null: every picture of the hero.</param>
+    public static GameArt BuildLoading(float pixelsPerUnit, IReadOnlyCollection<string>? heroPoses = null)
     {
         var sprites = new Dictionary<string, Sprite>(StringComparer.Ordinal);
-        Pack("loading-characters", HeroKnightPictures.All(), 512, sprites, pixelsPerUnit);
+        // Drawn before the first frame: only what the loading scene shows, so the window fills sooner.
+        var hero = heroPoses is null ? HeroKnightPictures.All() : HeroKnightPictures.Bodies(heroPoses);
+        Pack("loading-characters", hero, heroPoses is null ? 512 : 256, sprites, pixelsPerUnit);
         Pack("loading-interface", PanelPictures.All().Concat(GroundPictures.All()).Concat(HudPictures.All()), 256, sprites, pixelsPerUnit);
         AddFirstFrameNames(sprites);
         return new GameArt(sprites);

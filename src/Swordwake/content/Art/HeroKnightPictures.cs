@@ -31,30 +31,36 @@ public static class HeroKnightPictures
     private static readonly HeroArm Drawing = new(HeroSwordArms.Drawing, 0, 0);
     internal static readonly HeroArm Flung = new(HeroSwordArms.Flung, 0, 3);
 
-    public static IEnumerable<ArtPicture> All()
+    public static IEnumerable<ArtPicture> All() =>
+        Frames().SelectMany(f => HeroFigure.Pictures(Prefix, f.Pose, f.Make()));
+
+    /// <summary>Only the bare figure (no equipment) in the given poses: all the loading scene shows.</summary>
+    public static IEnumerable<ArtPicture> Bodies(IReadOnlyCollection<string> poses) =>
+        Frames().Where(f => poses.Contains(f.Pose)).Select(f => HeroFigure.Pictures(Prefix, f.Pose, f.Make()).First());
+
+    /// <summary>Every pose and how to put it together; nothing is drawn until a pose is made.</summary>
+    private static IEnumerable<(string Pose, Func<HeroFrame> Make)> Frames()
     {
         var sheath = SheathedSword;
-        return Frame("stand", Pose(LegsStand, 0, Down, 0, 0, atHip: sheath))
-            .Concat(Frame("stand-breathe", Pose(LegsStand, 1, Down, 0, 0, atHip: sheath)))
-            .Concat(Frame("crouch", Pose(LegsCrouch, 3, Drawing, 1, 1, atHip: sheath, bowed: true)))
-            .Concat(Frame("draw", Pose(LegsStand, 0, Drawing, 1, 0)))
-            .Concat(Frame("ready", Pose(LegsApart, 1, Ready, 0, -5)))
-            .Concat(Frame("ready-breathe", Pose(LegsApart, 2, Ready, 0, -5)))
-            .Concat(Frame("wind-up", Pose(LegsApart, 1, WindUp, -7, -16, lean: -1)))
-            .Concat(Frame("strike", Pose(LegsLunge, 2, Strike, 0, 3, lean: 2, flyingCape: true)))
-            .Concat(Frame("follow-through", Pose(LegsLunge, 2, FollowThrough, 0, 1, lean: 2, flyingCape: true)))
-            .Concat(Frame("overshoot", Pose(LegsLunge, 4, Overshoot, 1, 2, lean: 4, bowed: true, flyingCape: true)))
-            .Concat(Frame("stumble", Pose(LegsCrouch, 4, Overshoot, 2, 3, lean: 3, bowed: true)))
-            .Concat(Frame("raise", Pose(LegsApart, 1, Raised, -1, -15)))
-            .Concat(Frame("raise-charged", Pose(LegsApart, 1, RaisedCharged, -1, -15)))
-            .Concat(Frame("planted", Pose(LegsKneel, 4, Planted, 2, -3, lean: 1, bowed: true)))
-            .Concat(Frame("kneel", Pose(LegsKneel, 4, Planted, 2, -3, bowed: true)))
-            .Concat(Frame("hurt", Pose(LegsStand, 0, Flung, 0, -3, lean: -2, flying: HeroSwordArms.Dropped)))
-            .Concat(Frame("fall", Pose(LegsKneel, 4, Flung, -1, -2, lean: -2, bowed: true)))
-            .Concat(Frame("down", HeroFigure.Lying(Pose(LegsStand, 0, Down, 0, 0), HeroSwordArms.Fallen)));
+        yield return ("stand", () => Pose(LegsStand, 0, Down, 0, 0, atHip: sheath));
+        yield return ("stand-breathe", () => Pose(LegsStand, 1, Down, 0, 0, atHip: sheath));
+        yield return ("crouch", () => Pose(LegsCrouch, 3, Drawing, 1, 1, atHip: sheath, bowed: true));
+        yield return ("draw", () => Pose(LegsStand, 0, Drawing, 1, 0));
+        yield return ("ready", () => Pose(LegsApart, 1, Ready, 0, -5));
+        yield return ("ready-breathe", () => Pose(LegsApart, 2, Ready, 0, -5));
+        yield return ("wind-up", () => Pose(LegsApart, 1, WindUp, -7, -16, lean: -1));
+        yield return ("strike", () => Pose(LegsLunge, 2, Strike, 0, 3, lean: 2, flyingCape: true));
+        yield return ("follow-through", () => Pose(LegsLunge, 2, FollowThrough, 0, 1, lean: 2, flyingCape: true));
+        yield return ("overshoot", () => Pose(LegsLunge, 4, Overshoot, 1, 2, lean: 4, bowed: true, flyingCape: true));
+        yield return ("stumble", () => Pose(LegsCrouch, 4, Overshoot, 2, 3, lean: 3, bowed: true));
+        yield return ("raise", () => Pose(LegsApart, 1, Raised, -1, -15));
+        yield return ("raise-charged", () => Pose(LegsApart, 1, RaisedCharged, -1, -15));
+        yield return ("planted", () => Pose(LegsKneel, 4, Planted, 2, -3, lean: 1, bowed: true));
+        yield return ("kneel", () => Pose(LegsKneel, 4, Planted, 2, -3, bowed: true));
+        yield return ("hurt", () => Pose(LegsStand, 0, Flung, 0, -3, lean: -2, flying: HeroSwordArms.Dropped));
+        yield return ("fall", () => Pose(LegsKneel, 4, Flung, -1, -2, lean: -2, bowed: true));
+        yield return ("down", () => HeroFigure.Lying(Pose(LegsStand, 0, Down, 0, 0), HeroSwordArms.Fallen));
     }
-
-    private static IEnumerable<ArtPicture> Frame(string pose, HeroFrame frame) => HeroFigure.Pictures(Prefix, pose, frame);
 
     private static HeroFrame Pose(string[] legs, int drop, HeroArm arm, int armX, int armY,
         string[]? atHip = null, bool bowed = false, int lean = 0, bool flyingCape = false, string[]? flying = null) =>

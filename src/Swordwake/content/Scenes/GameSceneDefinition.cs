@@ -1,3 +1,4 @@
+using System.Runtime;
 using Content.Art;
 using Content.Sounds;
 using Platform.Scenes;
@@ -25,9 +26,27 @@ public static class GameSceneDefinition
             },
             async cancellation =>
             {
-                var sounds = Task.Run(() => SoundBank.Prepare(cancellation), cancellation);
+                var sounds = Task.Run(async () =>
+                {
+                    await SoundBank.Prepare(cancellation).ConfigureAwait(false);
+                    // The loops' scratch parts go at once, before the pictures' scraps pile on top of them.
+                    ReleaseScraps();
+                }, cancellation);
                 prepared = GameArt.Build();
                 await sounds.ConfigureAwait(false);
+                ReleaseScraps();
             });
+    }
+
+    /// <summary>
+    /// Making the pictures and sounds leaves tens of megabytes of large scratch arrays behind (the parts of
+    /// the two loops, the pictures' rows); a steady game allocates too little ever to collect them, so they
+    /// would stay resident for the whole session and raise its peak. A full collection once the sounds are
+    /// made and once everything is, during the loading scene (a pause of a frame or so), hands them back.
+    /// </summary>
+    private static void ReleaseScraps()
+    {
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 }

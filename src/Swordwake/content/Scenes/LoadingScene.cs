@@ -37,7 +37,7 @@ public static class LoadingScene
 
     public static void Build(Engine engine)
     {
-        var art = GameArt.BuildLoading(PixelsPerUnit);
+        var art = GameArt.BuildLoading(PixelsPerUnit, LoadingAnimations.Poses);
         BuildCamera(engine);
         BuildScenery(engine, art);
         var scenesManager = BuildHero(engine, art);

@@ -39,7 +39,9 @@ public sealed class AtlasBuilder
             x += e.width + 1;
             rowHeight = Math.Max(rowHeight, e.height);
         }
-        var height = NextPowerOfTwo(y + rowHeight + 1);
+        // Only as tall as the rows need (OpenGL 3.3 takes any size): a power of two could nearly double a big
+        // atlas, and every texture is held twice, here and in the window's copy.
+        var height = y + rowHeight + 1;
         var texture = new Texture2D(atlasWidth, height, name);
         var sprites = new Dictionary<string, Sprite>(StringComparer.Ordinal);
         foreach (var e in entries)
@@ -52,13 +54,6 @@ public sealed class AtlasBuilder
         }
         texture.Apply();
         return sprites;
-    }
-
-    private static int NextPowerOfTwo(int v)
-    {
-        var p = 1;
-        while (p < v) p <<= 1;
-        return p;
     }
 
     private sealed record Entry(string name, int width, int height, Color32[] pixels, Vector2 pivot, float pixelsPerUnit);

@@ -30,7 +30,7 @@ public sealed class HeadlessHost
     /// <summary>Called before every tick (the automatic player injects its input here).</summary>
     public Action<Engine.Engine>? BeforeFrame { get; set; }
 
-    /// <summary>Called after every frame, outside the frame's measurements (a soak monitor samples here).</summary>
+    /// <summary>Called after every frame, outside the frame's measurements (the soak monitor and the start-up marks).</summary>
     public Action<Engine.Engine>? AfterFrame { get; set; }
 
     /// <summary>Where the mixer's output goes; null renders it and throws it away (sources still advance).</summary>
