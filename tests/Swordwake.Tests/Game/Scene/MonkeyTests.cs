@@ -24,7 +24,7 @@ public sealed class MonkeyTests
         var monkey = RandomRun(LongRunSeed, frames: 100_000, SavedCoins);
 
         var missed = monkey.GetProperty("screensMissed").EnumerateArray().Select(s => s.GetString()).ToList();
-        Assert.Empty(missed);
+        Assert.True(missed.Count == 0, $"seed {LongRunSeed} never came across: {string.Join(", ", missed)}");
         var screens = monkey.GetProperty("screens");
         Assert.All(ScreenCensus.All, screen => Assert.True(screens.GetProperty(screen).GetInt32() > 0, screen));
         Assert.True(monkey.GetProperty("taps").GetInt32() > 1000);
@@ -51,8 +51,12 @@ public sealed class MonkeyTests
         RandomRun(seed, frames, savedCoins);
     }
 
-    /// <summary>Seed 3 comes across every screen in its 100,000 frames; MONKEY_SEED=N tries another one.</summary>
-    private static int LongRunSeed => int.TryParse(Environment.GetEnvironmentVariable("MONKEY_SEED"), out var s) ? s : 3;
+    /// <summary>
+    /// Seed 17 comes across every screen in its 100,000 frames (the rate-us board is the rarest: it comes once
+    /// until it is answered). A change to the game's timing reshuffles the random runs; when this seed no longer
+    /// sees every screen, the failure names what it missed and MONKEY_SEED=N tries others.
+    /// </summary>
+    private static int LongRunSeed => int.TryParse(Environment.GetEnvironmentVariable("MONKEY_SEED"), out var s) ? s : 17;
 
     /// <summary>Runs the headless game with the random player; asserts every check and gives its report.</summary>
     private static JsonElement RandomRun(int seed, int frames, int savedCoins)
