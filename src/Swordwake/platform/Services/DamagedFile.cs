@@ -6,29 +6,10 @@ namespace Platform.Services;
 public static class DamagedFile
 {
     /// <summary>
-    /// Renames <paramref name="path"/> to a free "&lt;name&gt;.damaged-N" beside it and returns the new
-    /// name, or null (with a log line) when the file could not be moved.
-    /// </summary>
-    public static string? KeepAside(IFileSystem files, string path)
-    {
-        try
-        {
-            var aside = FreeName(files, path);
-            files.Replace(path, aside);
-            Log.Warning($"kept the unreadable file {path} as {aside}");
-            return aside;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"could not move the unreadable file {path} aside: {e.Message}");
-            return null;
-        }
-    }
-
-    /// <summary>
-    /// Like <see cref="KeepAside(IFileSystem, string)"/>, but tells it all in one line: <paramref name="problem"/>
-    /// (what is wrong with the file), <paramref name="fallback"/> (what the game does instead), and where the
-    /// file went or that it stays untouched.
+    /// Renames <paramref name="path"/> to a free "&lt;name&gt;.damaged-N" beside it and returns the new name, or
+    /// null when it could not be moved; one log line tells it all: <paramref name="problem"/> (what is wrong
+    /// with the file), <paramref name="fallback"/> (what the game does instead), and where the file went or
+    /// that it stays untouched.
     /// </summary>
     public static string? KeepAside(IFileSystem files, string path, string problem, string fallback)
     {
