@@ -8,7 +8,8 @@ namespace Swordwake.Desktop;
 /// <summary>
 /// Draws a frame's render list into the 270 x 480 virtual screen, a render texture. Every command is a
 /// quad with its own axes (mirrors and turns included), fed to the batch as it comes; the batch is only
-/// flushed where the shader or the clip changes, and texture changes just open a new draw call.
+/// flushed where the shader or the clip changes, and texture changes just open a new draw call. Clips
+/// that can be cut into the quad itself are (see <see cref="ClipFolding"/>).
 /// </summary>
 internal sealed class RenderListPainter : IDisposable
 {
@@ -47,9 +48,11 @@ internal sealed class RenderListPainter : IDisposable
         var items = list.Items;
         for (var i = 0; i < items.Length; i++)
         {
-            ref readonly var command = ref items[i];
             // Screens slid away and boards parked off the edge still come in the list: skip what cannot show.
-            if (!IsVisible(command)) continue;
+            if (!IsVisible(items[i])) continue;
+            var command = items[i];
+            // A clip the quad itself can carry spares a scissor change (and the flush it costs).
+            if (ClipFolding.Fold(ref command) == ClipFolding.Outcome.Hidden) continue;
             SetFlat(command.flat && flatShader.IsValid);
             SetClip(command.hasClip, command.clip);
             var texture = command.flat && !flatShader.IsValid ? textures.GetSilhouette(command.texture) : textures.Get(command.texture);
