@@ -8,15 +8,18 @@ namespace Swordwake.Desktop;
 /// <summary>
 /// Draws a frame's render list into the 270 x 480 virtual screen, a render texture. Every command is a
 /// quad with its own axes (mirrors and turns included), fed to the batch as it comes; the batch is only
-/// flushed where the shader or the clip changes, and texture changes just open a new draw call. Clips
-/// that can be cut into the quad itself are (see <see cref="ClipFolding"/>).
+/// flushed where the shader, the blending or the clip changes, and texture changes just open a new draw
+/// call. Clips that can be cut into the quad itself are (see <see cref="ClipFolding"/>); opaque pictures
+/// go down with blending off (see <see cref="OpaqueRegions"/>).
 /// </summary>
 internal sealed class RenderListPainter : IDisposable
 {
     private readonly TextureCache textures;
     private readonly FlatColorShader flatShader;
+    private readonly OpaqueRegions opaqueRegions = new();
     private RenderTexture2D target;
     private bool flatOn;
+    private bool blendOff;
     private bool clipOn;
     private RectInt clip;
 
@@ -54,12 +57,14 @@ internal sealed class RenderListPainter : IDisposable
             // A clip the quad itself can carry spares a scissor change (and the flush it costs).
             if (ClipFolding.Fold(ref command) == ClipFolding.Outcome.Hidden) continue;
             SetFlat(command.flat && flatShader.IsValid);
+            SetBlendOff(!command.flat && command.tint.a == 255 && opaqueRegions.IsOpaque(command.texture, OpaqueRegions.SampledRegion(command)));
             SetClip(command.hasClip, command.clip);
             var texture = command.flat && !flatShader.IsValid ? textures.GetSilhouette(command.texture) : textures.Get(command.texture);
             Emit(command, texture);
         }
 
         SetFlat(false);
+        SetBlendOff(false);
         SetClip(false, default);
         Rlgl.SetTexture(0);
         Raylib.EndBlendMode();
@@ -74,6 +79,15 @@ internal sealed class RenderListPainter : IDisposable
         Rlgl.DrawRenderBatchActive();
         if (on) Raylib.BeginShaderMode(flatShader.Shader);
         else Raylib.EndShaderMode();
+    }
+
+    private void SetBlendOff(bool off)
+    {
+        if (off == blendOff) return;
+        blendOff = off;
+        Rlgl.DrawRenderBatchActive();
+        if (off) Rlgl.DisableColorBlend();
+        else Rlgl.EnableColorBlend();
     }
 
     private void SetClip(bool on, RectInt rect)
