@@ -9,6 +9,9 @@ namespace Swordwake.Desktop;
 /// </summary>
 internal sealed class OpaqueRegions
 {
+    /// <summary>More entries than the game's pictures need: throw-away textures leave theirs behind, so start afresh.</summary>
+    public const int MaxEntries = 4096;
+
     private readonly Dictionary<(int texture, RectInt rect), (int version, bool opaque)> known = new();
 
     public int Count => known.Count;
@@ -19,6 +22,7 @@ internal sealed class OpaqueRegions
         var key = (texture.Id, rect);
         if (known.TryGetValue(key, out var entry) && entry.version == texture.Version) return entry.opaque;
         var opaque = Scan(texture, rect);
+        if (known.Count >= MaxEntries) known.Clear();
         known[key] = (texture.Version, opaque);
         return opaque;
     }

@@ -45,6 +45,14 @@ public class OpaqueRegionsTests
         Assert.False(regions.IsOpaque(texture, all));
     }
 
+    [Fact]
+    public void Throw_away_textures_cannot_pile_up_entries()
+    {
+        var regions = new OpaqueRegions();
+        for (var i = 0; i < OpaqueRegions.MaxEntries + 10; i++) regions.IsOpaque(Picture(), new RectInt(0, 0, 4, 4));
+        Assert.InRange(regions.Count, 1, OpaqueRegions.MaxEntries);
+    }
+
     [Theory]
     [InlineData(10f, 20f, 8f, 4f, false)]     // one texel to one pixel
     [InlineData(10f, 20f, -8f, 4f, false)]    // mirrored
