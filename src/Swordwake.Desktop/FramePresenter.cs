@@ -1,4 +1,4 @@
-using System.Numerics;
+using System.Runtime.InteropServices;
 using Platform.Drawing;
 using Raylib_cs;
 using RlColor = Raylib_cs.Color;
@@ -8,24 +8,41 @@ namespace Swordwake.Desktop;
 /// <summary>Shows the virtual screen in the window: scaled by the letterbox, black bars around it.</summary>
 internal static class FramePresenter
 {
-    // The render texture is stored bottom-up; a negative source height shows it the right way round.
-    private static readonly Rectangle Source = new(0, 0, ScreenInfo.VirtualWidth, -ScreenInfo.VirtualHeight);
-
     public static void Present(RenderTexture2D screen, Letterbox box)
     {
         Raylib.BeginDrawing();
         // The copy below covers every pixel when the screen fills the window; only bars need clearing.
         if (!FillsWindow(box)) Raylib.ClearBackground(RlColor.Black);
-        // Copy the pixels as they are, blending off: blending here would darken half-transparent ones a
-        // second time (and a software renderer copies faster without it).
         Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableColorBlend();
-        var destination = new Rectangle(box.offsetX, box.offsetY, box.width, box.height);
-        Raylib.DrawTexturePro(screen.Texture, Source, destination, Vector2.Zero, 0f, RlColor.White);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableColorBlend();
+        CopyToWindow(screen, box);
         Raylib.EndDrawing();
     }
+
+    /// <summary>
+    /// Copies the pixels as they are, nearest and by the whole-number scale: a framebuffer blit, which
+    /// takes neither a shader nor blending (blending here would darken half-transparent pixels a second
+    /// time). Both framebuffers keep their rows the way GL does, so rows go across unturned.
+    /// </summary>
+    private static void CopyToWindow(RenderTexture2D screen, Letterbox box)
+    {
+        var x = (int)box.offsetX;
+        var width = (int)box.width;
+        var top = box.windowHeight - (int)box.offsetY;
+        var bottom = top - (int)box.height;
+        Rlgl.BindFramebuffer(ReadFramebuffer, screen.Id);
+        Rlgl.BindFramebuffer(DrawFramebuffer, 0);
+        BlitFramebuffer(0, 0, ScreenInfo.VirtualWidth, ScreenInfo.VirtualHeight, x, bottom, x + width, top, ColorBufferBit);
+        Rlgl.BindFramebuffer(ReadFramebuffer, 0);
+    }
+
+    private const uint ReadFramebuffer = 0x8CA8;
+    private const uint DrawFramebuffer = 0x8CA9;
+    private const int ColorBufferBit = 0x4000;
+
+    // Raylib-cs binds rlBlitFramebuffer without its arguments; raylib 5.5 takes the two rectangles' corners
+    // (x0, y0, x1, y1 each, whatever the names say) and a buffer mask, and blits nearest.
+    [DllImport(Rlgl.NativeLibName, EntryPoint = "rlBlitFramebuffer", CallingConvention = CallingConvention.Cdecl)]
+    private static extern void BlitFramebuffer(int srcX0, int srcY0, int srcX1, int srcY1, int dstX0, int dstY0, int dstX1, int dstY1, int mask);
 
     internal static bool FillsWindow(Letterbox box) =>
         box.offsetX <= 0 && box.offsetY <= 0 && box.offsetX + box.width >= box.windowWidth && box.offsetY + box.height >= box.windowHeight;

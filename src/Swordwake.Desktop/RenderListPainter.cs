@@ -6,16 +6,20 @@ using RlColor = Raylib_cs.Color;
 namespace Swordwake.Desktop;
 
 /// <summary>
-/// Draws a frame's render list into the 270 x 480 virtual screen, a render texture. Every command is a
+/// Draws a frame's render list into the 270 x 480 virtual screen, a render texture (colour only). Every command is a
 /// quad with its own axes (mirrors and turns included), fed to the batch as it comes; the batch is only
-/// flushed where the shader or the clip changes, and texture changes just open a new draw call.
+/// flushed where the shader, the blending or the clip changes, and texture changes just open a new draw
+/// call. Clips that can be cut into the quad itself are (see <see cref="ClipFolding"/>); opaque pictures
+/// go down with blending off (see <see cref="OpaqueRegions"/>).
 /// </summary>
-internal sealed class RenderListPainter : IDisposable
+internal sealed unsafe class RenderListPainter : IDisposable
 {
     private readonly TextureCache textures;
     private readonly FlatColorShader flatShader;
+    private readonly OpaqueRegions opaqueRegions = new();
     private RenderTexture2D target;
     private bool flatOn;
+    private bool blendOff;
     private bool clipOn;
     private RectInt clip;
 
@@ -23,8 +27,32 @@ internal sealed class RenderListPainter : IDisposable
     {
         this.textures = textures;
         flatShader = new FlatColorShader();
-        target = Raylib.LoadRenderTexture(ScreenInfo.VirtualWidth, ScreenInfo.VirtualHeight);
+        target = LoadColourOnlyTarget();
         Raylib.SetTextureFilter(target.Texture, TextureFilter.Point);
+    }
+
+    /// <summary>
+    /// The virtual screen without the depth buffer raylib's render textures carry: 2D drawing never tests
+    /// depth, and a software renderer would still clear it every frame. Falls back to raylib's own kind.
+    /// </summary>
+    private static RenderTexture2D LoadColourOnlyTarget()
+    {
+        const int width = ScreenInfo.VirtualWidth, height = ScreenInfo.VirtualHeight;
+        var framebuffer = Rlgl.LoadFramebuffer();
+        if (framebuffer == 0) return Raylib.LoadRenderTexture(width, height);
+        Rlgl.EnableFramebuffer(framebuffer);
+        var colour = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
+        Rlgl.FramebufferAttach(framebuffer, colour, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        var complete = colour != 0 && Rlgl.FramebufferComplete(framebuffer);
+        Rlgl.DisableFramebuffer();
+        if (!complete)
+        {
+            Rlgl.UnloadFramebuffer(framebuffer);
+            if (colour != 0) Rlgl.UnloadTexture(colour);
+            return Raylib.LoadRenderTexture(width, height);
+        }
+        var texture = new Raylib_cs.Texture2D { Id = colour, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        return new RenderTexture2D { Id = framebuffer, Texture = texture };
     }
 
     /// <summary>The virtual screen as last painted (stored upside down, as GL keeps render textures).</summary>
@@ -47,16 +75,20 @@ internal sealed class RenderListPainter : IDisposable
         var items = list.Items;
         for (var i = 0; i < items.Length; i++)
         {
-            ref readonly var command = ref items[i];
             // Screens slid away and boards parked off the edge still come in the list: skip what cannot show.
-            if (!IsVisible(command)) continue;
+            if (!IsVisible(items[i])) continue;
+            var command = items[i];
+            // A clip the quad itself can carry spares a scissor change (and the flush it costs).
+            if (ClipFolding.Fold(ref command) == ClipFolding.Outcome.Hidden) continue;
             SetFlat(command.flat && flatShader.IsValid);
+            SetBlendOff(!command.flat && command.tint.a == 255 && opaqueRegions.IsOpaque(command.texture, OpaqueRegions.SampledRegion(command)));
             SetClip(command.hasClip, command.clip);
             var texture = command.flat && !flatShader.IsValid ? textures.GetSilhouette(command.texture) : textures.Get(command.texture);
             Emit(command, texture);
         }
 
         SetFlat(false);
+        SetBlendOff(false);
         SetClip(false, default);
         Rlgl.SetTexture(0);
         Raylib.EndBlendMode();
@@ -71,6 +103,15 @@ internal sealed class RenderListPainter : IDisposable
         Rlgl.DrawRenderBatchActive();
         if (on) Raylib.BeginShaderMode(flatShader.Shader);
         else Raylib.EndShaderMode();
+    }
+
+    private void SetBlendOff(bool off)
+    {
+        if (off == blendOff) return;
+        blendOff = off;
+        Rlgl.DrawRenderBatchActive();
+        if (off) Rlgl.DisableColorBlend();
+        else Rlgl.EnableColorBlend();
     }
 
     private void SetClip(bool on, RectInt rect)

@@ -136,6 +136,8 @@ public class Text : Graphic
         var k = new Vector2(MathF.Abs(frame.Scale.X), MathF.Abs(frame.Scale.Y));
         var dx = Math.Max(1, UIPixels.Round(scale * k.X));
         var dy = Math.Max(1, UIPixels.Round(scale * k.Y));
+        // Screens slid away still hold their texts: skip glyphs that would all land off the screen.
+        if (IsOffScreen(context, ox, oy, k, dx, dy)) return;
 
         if (outline is { } o)
         {
@@ -148,6 +150,20 @@ public class Text : Graphic
         if (shadow is { } s) DrawGlyphs(context, f, ox + dx, oy - dy, k, UIDrawContext.Tint(s, Color.white, a), false, alpha);
         DrawGlyphs(context, f, ox, oy, k, UIDrawContext.Tint(color, StateTint, alpha), true, alpha);
         AfterGlyphs(context, f, ox, oy, k, alpha);
+    }
+
+    /// <summary>
+    /// True when the layout's extent, placed and scaled as the glyphs are, with room for the outline
+    /// and shadow offsets and the rounding of each glyph, lies wholly outside the screen.
+    /// </summary>
+    private bool IsOffScreen(UIDrawContext context, int ox, int oy, Vector2 k, int dx, int dy)
+    {
+        const int slack = 2;
+        var left = ox + MathF.Floor(layout.ExtentLeft * k.X) - dx - slack;
+        var right = ox + MathF.Ceiling(layout.ExtentRight * k.X) + dx + slack;
+        var top = oy - MathF.Floor(layout.ExtentTop * k.Y) + dy + slack;
+        var bottom = oy - MathF.Ceiling(layout.ExtentBottom * k.Y) - dy - slack;
+        return right <= 0 || left >= context.ScreenWidth || top <= 0 || bottom >= context.ScreenHeight;
     }
 
     /// <summary>Extra drawing over the glyphs (rich text underlines its links).</summary>

@@ -19,6 +19,15 @@ internal sealed class TextLayout
     /// <summary>Width of the widest line, in text pixels.</summary>
     public int Width { get; private set; }
 
+    /// <summary>
+    /// The box (text pixels, y down from the rectangle's top-left) holding every glyph picture and every
+    /// character's cell down to the next line, so whatever is drawn from the layout lies inside it.
+    /// </summary>
+    public int ExtentLeft { get; private set; }
+    public int ExtentTop { get; private set; }
+    public int ExtentRight { get; private set; }
+    public int ExtentBottom { get; private set; }
+
     public ref GlyphPlacement this[int index] => ref placements[index];
 
     public int GetLineWidth(int line) => lineWidth[line];
@@ -74,6 +83,26 @@ internal sealed class TextLayout
                 pen += g.advance * scale;
             }
         }
+        // A cell reaches a line down, and at least past the baseline far enough for a link's underline.
+        MeasureExtent(Math.Max(Math.Max(LineAdvance, font.lineHeight * scale), (font.baseline + 2) * scale));
+    }
+
+    private void MeasureExtent(int cellHeight)
+    {
+        int left = int.MaxValue, top = int.MaxValue, right = int.MinValue, bottom = int.MinValue;
+        for (var i = 0; i < Count; i++)
+        {
+            ref var p = ref placements[i];
+            left = Math.Min(left, Math.Min(p.x, p.cellX));
+            right = Math.Max(right, Math.Max(p.x + p.width, p.cellX + p.cellWidth));
+            top = Math.Min(top, Math.Min(p.y, p.lineTop));
+            bottom = Math.Max(bottom, Math.Max(p.y + p.height, p.lineTop + cellHeight));
+        }
+        if (Count == 0) left = top = right = bottom = 0;
+        ExtentLeft = left;
+        ExtentTop = top;
+        ExtentRight = right;
+        ExtentBottom = bottom;
     }
 
     private void BreakLines(ReadOnlySpan<char> chars, BitmapFont font, int scale, int maxWidth)

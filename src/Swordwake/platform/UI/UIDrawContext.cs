@@ -8,16 +8,18 @@ namespace Platform.UI;
 /// </summary>
 internal sealed class UIDrawContext
 {
-    public UIDrawContext(UISystem ui, Texture2D white, int screenHeight)
+    public UIDrawContext(UISystem ui, Texture2D white, int screenWidth, int screenHeight)
     {
         UI = ui;
         White = white;
+        ScreenWidth = screenWidth;
         ScreenHeight = screenHeight;
     }
 
     public UISystem UI { get; }
     /// <summary>A 1x1 white picture for plain rectangles and underlines.</summary>
     public Texture2D White { get; }
+    public int ScreenWidth { get; }
     public int ScreenHeight { get; }
     public RenderList? List { get; set; }
     public UIClip Clip { get; set; }

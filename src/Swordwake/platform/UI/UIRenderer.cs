@@ -14,10 +14,10 @@ internal sealed class UIRenderer
     private readonly UISystem ui;
     private readonly UIDrawContext context;
 
-    public UIRenderer(UISystem ui, Texture2D white, int screenHeight)
+    public UIRenderer(UISystem ui, Texture2D white, int screenWidth, int screenHeight)
     {
         this.ui = ui;
-        context = new UIDrawContext(ui, white, screenHeight);
+        context = new UIDrawContext(ui, white, screenWidth, screenHeight);
     }
 
     public void Collect(RenderList list)

@@ -28,7 +28,7 @@ public sealed class UISystem
         WhiteTexture.pixels[0] = Color32.White;
         WhiteTexture.Apply();
         raycaster = new UIRaycaster(this);
-        renderer = new UIRenderer(this, WhiteTexture, engine.Screen.height);
+        renderer = new UIRenderer(this, WhiteTexture, engine.Screen.width, engine.Screen.height);
         dispatcher = new PointerDispatcher(this);
     }
 
