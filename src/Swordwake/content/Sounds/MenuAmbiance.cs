@@ -26,20 +26,24 @@ internal static class MenuAmbiance
     public static SoundBuffer Draw()
     {
         var frames = SoundBuffer.FramesIn(Seconds);
-        // Each chord of the pad, the wind and the bells are drawn side by side, then summed.
-        var parts = Enumerable.Range(0, Chords.Length).Select(c => (Func<SoundBuffer>)(() => Pad(frames, c)))
-            .Append(() => Wind(frames)).Append(() => Bells(frames)).ToArray();
-        var drawn = new SoundBuffer[parts.Length];
-        Parallel.For(0, parts.Length, i => drawn[i] = parts[i]());
-        var mix = drawn[0];
-        foreach (var part in drawn.Skip(1)) mix.Mix(part, 0);
+        // Every part only adds to what is there: the pad's chords into one buffer, the wind and the bells into
+        // another beside it, then summed (two loop-long buffers, not one a part, keep the start-up's peak down).
+        var air = Task.Run(() =>
+        {
+            var sky = new SoundBuffer(frames, 2, loops: true);
+            Wind(sky);
+            Bells(sky);
+            return sky;
+        });
+        var mix = new SoundBuffer(frames, 2, loops: true);
+        for (var chord = 0; chord < Chords.Length; chord++) Pad(mix, chord);
+        mix.Mix(air.GetAwaiter().GetResult(), 0);
         return mix.Normalize(0.45f);
     }
 
     /// <summary>One chord of the pad, swelling in and fading into the next.</summary>
-    private static SoundBuffer Pad(int frames, int chord)
+    private static void Pad(SoundBuffer pad, int chord)
     {
-        var pad = new SoundBuffer(frames, 2, loops: true);
         var start = chord * ChordSeconds;
         var held = ChordSeconds - 0.4;
         foreach (var midi in Chords[chord])
@@ -52,16 +56,14 @@ internal static class MenuAmbiance
             Synth.Tone(pad, start, held + 2.2, Waves.Triangle, Sweep.Constant(hz / 1.0023), envelope, 0.35f);
             Synth.Tone(pad, start, held + 2.2, Waves.Sine, Sweep.Constant(hz * 2), envelope.Times(0.15));
         }
-        return pad;
     }
 
     /// <summary>
     /// Wind: overlapping four-second gusts of dark, band-limited noise, each shaped by a raised cosine;
     /// half-overlapped, their windows add up to a steady level with gentle swells.
     /// </summary>
-    private static SoundBuffer Wind(int frames)
+    private static void Wind(SoundBuffer wind)
     {
-        var wind = new SoundBuffer(frames, 2, loops: true);
         var gusts = new NoiseSource(401);
         const double gust = 4;
         for (var i = 0; i < (int)(Seconds / (gust / 2)); i++)
@@ -73,18 +75,15 @@ internal static class MenuAmbiance
             Synth.Noise(wind, i * gust / 2, gust, 410 + (uint)i, Env.Swell(gust).Times(level),
                 (x, t) => band.BandPass(x, centre * (1 + 0.25 * Math.Sin(Math.PI * t / gust)), 0.7), pan);
         }
-        return wind;
     }
 
-    private static SoundBuffer Bells(int frames)
+    private static void Bells(SoundBuffer bells)
     {
-        var bells = new SoundBuffer(frames, 2, loops: true);
         var sway = new NoiseSource(402);
         foreach (var (at, midi) in Chimes)
         {
             var hz = Sweep.Note(midi);
             Synth.Ring(bells, at, 3.5, new[] { (hz, 0.1, 1.6), (hz * 2.76, 0.035, 0.8), (hz * 5.4, 0.012, 0.4) }, sway.Range(-0.6f, 0.6f));
         }
-        return bells;
     }
 }

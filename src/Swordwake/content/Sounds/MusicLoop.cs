@@ -53,11 +53,15 @@ internal static class MusicLoop
 
     public static SoundBuffer Draw()
     {
-        var parts = new Func<SoundBuffer>[] { Lead, Arpeggio, Bass, Drums };
-        var drawn = new SoundBuffer[parts.Length];
-        Parallel.For(0, parts.Length, i => drawn[i] = parts[i]());
-        var mix = drawn[0];
-        foreach (var part in drawn.Skip(1)) mix.Mix(part, 0);
+        // The lead is drawn alone (its echo repeats the lead only); the other parts only add to what is
+        // there, so they share one buffer: two loop-long buffers instead of four keep the start-up's peak down.
+        var lead = Task.Run(Lead);
+        var band = Loop();
+        Arpeggio(band);
+        Bass(band);
+        Drums(band);
+        var mix = lead.GetAwaiter().GetResult();
+        mix.Mix(band, 0);
         return mix.Normalize(0.75f);
     }
 
@@ -93,9 +97,8 @@ internal static class MusicLoop
         return part;
     }
 
-    private static SoundBuffer Arpeggio()
+    private static void Arpeggio(SoundBuffer arp)
     {
-        var arp = Loop();
         int[] walk = { 0, 1, 2, 3 };
         for (var bar = 0; bar < Bars; bar++)
         {
@@ -108,12 +111,10 @@ internal static class MusicLoop
                 Synth.Tone(arp, At(bar, step), Step * 1.5, Waves.Pulse(0.125), Sweep.Constant(Sweep.Note(midi)), Env.Perc(0.002, 0.045).Times(level), 0.35f);
             }
         }
-        return arp;
     }
 
-    private static SoundBuffer Bass()
+    private static void Bass(SoundBuffer bass)
     {
-        var bass = Loop();
         int[] bounce = { 0, 12, 0, 12, 0, 12, 0, 12 };
         int[] walkToTonic = { 0, 0, 4, 4, 7, 7, 10, 10 }; // over E: E E G# G# B B D D, leading home to A
         for (var bar = 0; bar < Bars; bar++)
@@ -127,12 +128,10 @@ internal static class MusicLoop
                     Env.Adsr(0.003, 0.08, 0.75, 0.02, held).Times(0.5));
             }
         }
-        return bass;
     }
 
-    private static SoundBuffer Drums()
+    private static void Drums(SoundBuffer drums)
     {
-        var drums = Loop();
         for (var bar = 0; bar < Bars; bar++)
         {
             var fill = bar % 8 == 7;
@@ -146,7 +145,6 @@ internal static class MusicLoop
                 else Hat(drums, At(bar, step), step % 4 == 0 ? 1 : 0.7);
             }
         }
-        return drums;
     }
 
     private static void Kick(SoundBuffer into, double at)
