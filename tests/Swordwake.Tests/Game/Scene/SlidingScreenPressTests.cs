@@ -30,8 +30,7 @@ public sealed class SlidingScreenPressTests
     public void The_menu_takes_presses_again_when_it_comes_back()
     {
         using var world = new GameSceneWorld();
-        world.PressWhenReady("Shop Button", 90);
-        world.PressWhenReady("Close Button", 120); // the first visit's board
+        OpenShop(world);
         world.PressWhenReady("Back Button", 120);
         world.PressWhenReady("Help Button", 120);
         world.RunUntil(() => world.Game.uiManager.mainMenuUIManager.panel.activeSelf, 30, "the help to open");
@@ -41,10 +40,7 @@ public sealed class SlidingScreenPressTests
     public void The_shop_is_not_left_while_the_extra_life_is_celebrated_so_its_board_comes_up_in_the_shop()
     {
         using var world = new GameSceneWorld();
-        world.PressWhenReady("Shop Button", 90);
-        world.PressWhenReady("Close Button", 120); // the first visit's board
-        world.WaitForButton("Back Button", 120);
-        var back = world.PressableButton("Back Button")!;
+        var back = OpenShop(world);
 
         world.Game.livesSystem.extraLife.StartAnimation();
         world.Step();
@@ -62,10 +58,7 @@ public sealed class SlidingScreenPressTests
     public void A_cool_down_cut_short_by_the_interface_being_hidden_leaves_the_button_pressable()
     {
         using var world = new GameSceneWorld();
-        world.PressWhenReady("Shop Button", 90);
-        world.PressWhenReady("Close Button", 120); // the first visit's board
-        world.WaitForButton("Back Button", 120);
-        var back = world.PressableButton("Back Button")!;
+        var back = OpenShop(world);
         world.Press("Back Button");
         Assert.False(back.IsInteractable(), "the cool-down did not start");
 
@@ -77,5 +70,14 @@ public sealed class SlidingScreenPressTests
         world.Step(60);
 
         Assert.True(back.interactable, "the back button stayed dead after its cool-down was cut short");
+    }
+
+    /// <summary>Opens the shop from the menu past its first visit's board; gives the shop's back button.</summary>
+    private static Button OpenShop(GameSceneWorld world)
+    {
+        world.PressWhenReady("Shop Button", 90);
+        world.PressWhenReady("Close Button", 120); // the first visit's board
+        world.WaitForButton("Back Button", 120);
+        return world.PressableButton("Back Button")!;
     }
 }
