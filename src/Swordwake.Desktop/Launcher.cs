@@ -34,6 +34,8 @@ public static class Launcher
         {
             ConsentGiven = Content.StartupProbe.ConsentGiven(engine),
         };
+        // The start-up marks and memory samples serve only the report: a player's game does none of that work.
+        Action<Engine>? markFrame = options.ReportPath is null ? null : startup.FrameShown;
         var drawBenchmark = options.DrawBenchmark
             ? new DrawBenchmark(_ => Game.Managers.GameManager.Instance is { GameStarted: true })
             : null;
@@ -43,7 +45,7 @@ public static class Launcher
         int code;
         if (options.Headless)
         {
-            (code, stats) = RunHeadless(engine, options, InStepWithAds(autoplay, ads, adsTime!), e => { soak.EndFrame(e); startup.FrameShown(e); });
+            (code, stats) = RunHeadless(engine, options, InStepWithAds(autoplay, ads, adsTime!), e => { soak.EndFrame(e); markFrame?.Invoke(e); });
         }
         else
         {
@@ -56,7 +58,7 @@ public static class Launcher
                 Every = options.Every,
                 BeforeFrame = e => { autoplay?.Invoke(e); stats.BeginFrame(); },
                 AfterFrame = e => { stats.EndFrame(e); soak.EndFrame(e); },
-                AfterPresent = startup.FrameShown,
+                AfterPresent = markFrame,
                 DrawBenchmark = drawBenchmark,
             });
         }
