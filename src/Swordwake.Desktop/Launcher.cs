@@ -34,8 +34,10 @@ public static class Launcher
         {
             ConsentGiven = Content.StartupProbe.ConsentGiven(engine),
         };
-        // The start-up marks and memory samples serve only the report: a player's game does none of that work.
-        Action<Engine>? markFrame = options.ReportPath is null ? null : startup.FrameShown;
+        // The soak samples, start-up marks and memory samples serve only the report: a player's game does none of that work.
+        var reporting = options.ReportPath is not null;
+        Action<Engine>? sampleFrame = reporting ? soak.EndFrame : null;
+        Action<Engine>? markFrame = reporting ? startup.FrameShown : null;
         var drawBenchmark = options.DrawBenchmark
             ? new DrawBenchmark(_ => Game.Managers.GameManager.Instance is { GameStarted: true })
             : null;
@@ -45,7 +47,7 @@ public static class Launcher
         int code;
         if (options.Headless)
         {
-            (code, stats) = RunHeadless(engine, options, InStepWithAds(autoplay, ads, adsTime!), e => { soak.EndFrame(e); markFrame?.Invoke(e); });
+            (code, stats) = RunHeadless(engine, options, InStepWithAds(autoplay, ads, adsTime!), e => { sampleFrame?.Invoke(e); markFrame?.Invoke(e); });
         }
         else
         {
@@ -57,7 +59,7 @@ public static class Launcher
                 ScreenshotsDir = options.ScreenshotsDir,
                 Every = options.Every,
                 BeforeFrame = e => { autoplay?.Invoke(e); stats.BeginFrame(); },
-                AfterFrame = e => { stats.EndFrame(e); soak.EndFrame(e); },
+                AfterFrame = e => { stats.EndFrame(e); sampleFrame?.Invoke(e); },
                 AfterPresent = markFrame,
                 DrawBenchmark = drawBenchmark,
             });
