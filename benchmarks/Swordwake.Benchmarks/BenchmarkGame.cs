@@ -17,8 +17,8 @@ internal sealed class BenchmarkGame : IDisposable
     /// <param name="prepareData">Runs on the empty data folder before the scene is built (to lay down save files).</param>
     public BenchmarkGame(int seed, Action<string>? prepareData = null)
     {
-        SeedSource.Reset(seed);
         Engine = new Engine(new Logger(null));
+        Engine.Seeds.Reset(seed);
         Engine.Application.persistentDataPath = Path.Combine(folder, "data");
         Engine.Application.temporaryCachePath = Path.Combine(folder, "cache");
         Directory.CreateDirectory(Engine.Application.persistentDataPath);

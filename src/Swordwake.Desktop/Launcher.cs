@@ -16,8 +16,8 @@ public static class Launcher
     /// <summary>As <see cref="Run(LaunchOptions)"/>; <paramref name="afterRun"/> gets the engine after the report (a test in the same process takes the scene down there).</summary>
     internal static int Run(LaunchOptions options, Action<Engine>? afterRun)
     {
-        if (options.Seed is { } seed) SeedSource.Reset(seed);
         var engine = new Engine(new Logger(Console.Error, capture: options.Monkey) { Verbose = options.Verbose });
+        if (options.Seed is { } seed) engine.Seeds.Reset(seed);
         if (!PrepareFolders(engine, options)) return 1;
 
         // Headless, the ads' timers follow the frames, so a seeded run is the same every time.

@@ -15,8 +15,7 @@ namespace Ads;
 /// </summary>
 public sealed class AdsManager : Behaviour
 {
-    private static AdsManager? instance;
-    public static AdsManager? Instance => instance;
+    public static AdsManager? Instance => SingleInstance.Of<AdsManager>();
 
     /// <summary>Registers the test device with the ad service at start.</summary>
     public bool testAds;
@@ -48,11 +47,11 @@ public sealed class AdsManager : Behaviour
     /// <summary>Between the service's displayed and hidden events.</summary>
     private bool adOnScreen;
 
-    protected override void Awake() => SingleInstance.Claim(ref instance, this);
+    protected override void Awake() => SingleInstance.Claim(this);
 
     protected override void Start()
     {
-        if (!ReferenceEquals(instance, this)) return;
+        if (!SingleInstance.Holds(this)) return;
         service = Engine.Ads;
         service.SetSdkKey(AdsSettings.SDK_KEY);
         // Consent is granted at every start.
@@ -81,7 +80,7 @@ public sealed class AdsManager : Behaviour
             service.RewardedAdDisplayFailed -= OnDisplayFailedEvent;
             service.RewardedAdReceivedReward -= OnRewardEvent;
         }
-        SingleInstance.Release(ref instance, this);
+        SingleInstance.Release(this);
     }
 
     /// <summary>Shows the rewarded ad; when the service reports the reward earned, <paramref name="adType"/>'s reward is granted.</summary>

@@ -24,8 +24,6 @@ public sealed class AudioManager : Behaviour
     private const string POWER_ATTACK_KILL = "Power Attack Kill";
     private static readonly string[] EnemyHits = { "Enemy Hit 1", "Enemy Hit 2", "Enemy Hit 3" };
 
-    private static AudioManager? instance;
-
     /// <summary>The sound table as the scene authored it; read once, when the registry wakes.</summary>
     public Sound[] sounds = Array.Empty<Sound>();
 
@@ -37,11 +35,11 @@ public sealed class AudioManager : Behaviour
     public readonly List<Action> onSoundFxDisabled = new();
     public readonly List<Action> onSoundFxEnabled = new();
 
-    public static AudioManager? Instance => instance;
+    public static AudioManager? Instance => SingleInstance.Of<AudioManager>();
 
     protected override void Awake()
     {
-        if (!SingleInstance.Claim(ref instance, this)) return;
+        if (!SingleInstance.Claim(this)) return;
         Engine.Scenes.DontDestroyOnLoad(gameObject);
         foreach (var sound in sounds)
         {
@@ -56,7 +54,7 @@ public sealed class AudioManager : Behaviour
 
     protected override void Start() => PlayMenuAmbiance();
 
-    protected override void OnDestroy() => SingleInstance.Release(ref instance, this);
+    protected override void OnDestroy() => SingleInstance.Release(this);
 
     /// <summary>Plays the named sound from its start at the switch times <paramref name="volume"/>.</summary>
     public void PlaySound(string soundName, float volume, float pitch, bool loop) =>

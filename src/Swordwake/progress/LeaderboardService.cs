@@ -9,16 +9,15 @@ public sealed class LeaderboardService : Behaviour
     /// <summary>The game's one leaderboard, by its name inside the leaderboard service.</summary>
     public const string LEADERBOARD = "highScore";
 
-    private static LeaderboardService? instance;
-    public static LeaderboardService? Instance => instance;
+    public static LeaderboardService? Instance => SingleInstance.Of<LeaderboardService>();
 
     protected override void Awake()
     {
-        if (!SingleInstance.Claim(ref instance, this)) return;
+        if (!SingleInstance.Claim(this)) return;
         Engine.Scenes.DontDestroyOnLoad(gameObject);
     }
 
-    protected override void OnDestroy() => SingleInstance.Release(ref instance, this);
+    protected override void OnDestroy() => SingleInstance.Release(this);
 
     /// <summary>Failures are the service's concern: the game neither waits nor retries.</summary>
     public void SubmitScore(int score) => Engine.Leaderboard.SubmitScore(LEADERBOARD, score);

@@ -7,8 +7,7 @@ namespace Game.Fxs;
 /// <summary>The sword dust of each side, the thunder, and the two camera shakes.</summary>
 public sealed class FxManager : Behaviour
 {
-    private static FxManager? instance;
-    public static FxManager? Instance => instance;
+    public static FxManager? Instance => SingleInstance.Of<FxManager>();
 
     /// <summary>A light vertical bump, faded in and out over a tenth of a second.</summary>
     public static readonly CameraShakeSettings MyBump =
@@ -25,12 +24,12 @@ public sealed class FxManager : Behaviour
 
     protected override void Awake()
     {
-        if (!SingleInstance.Claim(ref instance, this)) return;
+        if (!SingleInstance.Claim(this)) return;
     }
 
     protected override void Start() => cameraShakerInstance = FindShaker();
 
-    protected override void OnDestroy() => SingleInstance.Release(ref instance, this);
+    protected override void OnDestroy() => SingleInstance.Release(this);
 
     /// <summary>A strike landing hard, the hero's fall.</summary>
     public void ShakeCamera() => Shake(MyBump);

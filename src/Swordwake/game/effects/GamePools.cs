@@ -11,8 +11,7 @@ namespace Game.Pooling;
 /// <summary>The scene's seven pools, the blood and smoke template choice, and the flocks of birds.</summary>
 public sealed class GamePools : Behaviour
 {
-    private static GamePools? instance;
-    public static GamePools? Instance => instance;
+    public static GamePools? Instance => SingleInstance.Of<GamePools>();
 
     public const int MAX_INSTANCE_IN_A_ROW = 6;
     public const float BIRD_INIT_X = -0.35f;
@@ -40,7 +39,7 @@ public sealed class GamePools : Behaviour
 
     protected override void Awake()
     {
-        if (!SingleInstance.Claim(ref instance, this)) return;
+        if (!SingleInstance.Claim(this)) return;
     }
 
     protected override void Start()
@@ -49,7 +48,7 @@ public sealed class GamePools : Behaviour
         smokeRandom = random.Next(0, 2);
     }
 
-    protected override void OnDestroy() => SingleInstance.Release(ref instance, this);
+    protected override void OnDestroy() => SingleInstance.Release(this);
 
     /// <summary>A blood effect; runs of six come from one template, then the template is drawn again.</summary>
     public GameObject GetBlood()

@@ -18,8 +18,7 @@ namespace Game.Managers;
 /// <summary>The hub of the game scene and the controller of a run.</summary>
 public sealed class GameManager : Behaviour
 {
-    private static GameManager? instance;
-    public static GameManager? Instance => instance;
+    public static GameManager? Instance => SingleInstance.Of<GameManager>();
 
     public Hero hero = null!;
     private bool gameStarted;
@@ -58,13 +57,13 @@ public sealed class GameManager : Behaviour
 
     protected override void Awake()
     {
-        if (!SingleInstance.Claim(ref instance, this)) return;
+        if (!SingleInstance.Claim(this)) return;
         configManager = GetComponent<ConfigManager>()!;
     }
 
     protected override void Start() => coinLedger.Open(coinsSystem);
 
-    protected override void OnDestroy() => SingleInstance.Release(ref instance, this);
+    protected override void OnDestroy() => SingleInstance.Release(this);
 
     protected override void Update()
     {

@@ -24,9 +24,11 @@ public sealed partial class Engine
     private int buildDepth;
     private bool listsDirty;
 
+    /// <param name="logger">Where this engine's lines go; by default a log of its own on the standard error stream.</param>
     public Engine(Logger? logger = null)
     {
-        Logger = logger ?? Logger.Default;
+        Logger = logger ?? Logger.ToStandardError();
+        Seeds = new SeedSource();
         Time = new GameTime();
         Input = new InputState();
         Routines = new RoutineScheduler(this);
@@ -34,9 +36,14 @@ public sealed partial class Engine
         Animators = new AnimatorSystem(this);
         UI = new UISystem(this);
         Scenes = new SceneManager(this);
+        // The thread that makes an engine works for it until it makes or enters another.
+        MakeCurrent();
     }
 
     public Logger Logger { get; }
+
+    /// <summary>The seeds of this engine's generators; <see cref="SeedSource.Reset"/> with a master seed makes a run repeatable.</summary>
+    public SeedSource Seeds { get; }
     public GameTime Time { get; }
     public InputState Input { get; }
     public RoutineScheduler Routines { get; }
@@ -72,8 +79,7 @@ public sealed partial class Engine
     /// </summary>
     public void Tick(double unscaledDeltaSeconds)
     {
-        var previous = Log.Bind(Logger);
-        try
+        using (Enter())
         {
             Time.Advance(unscaledDeltaSeconds);
             Input.BeginFrame();
@@ -88,24 +94,15 @@ public sealed partial class Engine
             FlushDestroyed();
             CompactLists();
         }
-        finally
-        {
-            Log.Bind(previous);
-        }
     }
 
     /// <summary>After drawing: routines waiting for the end of the frame resume.</summary>
     public void EndOfFrame()
     {
-        var previous = Log.Bind(Logger);
-        try
+        using (Enter())
         {
             Routines.ResumeEndOfFrame();
             FlushDestroyed();
-        }
-        finally
-        {
-            Log.Bind(previous);
         }
     }
 
@@ -117,6 +114,8 @@ public sealed partial class Engine
     /// </summary>
     public T Build<T>(Func<T> build)
     {
+        // Scenes are built outside a frame too: what they make (and log) belongs to this engine.
+        using var scope = Enter();
         buildDepth++;
         T result;
         try
@@ -136,25 +135,15 @@ public sealed partial class Engine
     public GameObject Instantiate(Template template, Vector3 position, Transform? parent = null) =>
         Instantiate(template, (Vector3?)position, parent);
 
-    private GameObject Instantiate(Template template, Vector3? position, Transform? parent)
-    {
-        // Templates may be built outside a frame (scene set-up); their log lines still belong to this engine.
-        var previous = Log.Bind(Logger);
-        try
+    // Templates may be built outside a frame (scene set-up); Build makes them, and their log lines, this engine's.
+    private GameObject Instantiate(Template template, Vector3? position, Transform? parent) =>
+        Build(() =>
         {
-            return Build(() =>
-            {
-                var go = template.Create(this);
-                if (parent is not null) go.transform.SetParent(parent, false);
-                if (position is { } p) go.transform.position = p;
-                return go;
-            });
-        }
-        finally
-        {
-            Log.Bind(previous);
-        }
-    }
+            var go = template.Create(this);
+            if (parent is not null) go.transform.SetParent(parent, false);
+            if (position is { } p) go.transform.position = p;
+            return go;
+        });
 
     /// <summary>Destroys the object (and its children) at the end of the frame.</summary>
     public void Destroy(GameObject target)
@@ -365,8 +354,7 @@ public sealed partial class Engine
 
     private void Notify(Action<Behaviour> call, string what)
     {
-        var previous = Log.Bind(Logger);
-        try
+        using (Enter())
         {
             foreach (var b in allBehaviours.ToArray())
             {
@@ -374,10 +362,6 @@ public sealed partial class Engine
                 try { call(b); }
                 catch (Exception e) { Log.Exception(e, $"{b}.{what}"); }
             }
-        }
-        finally
-        {
-            Log.Bind(previous);
         }
     }
 

@@ -54,6 +54,8 @@ public sealed class GameObject
 
     public T AddComponent<T>() where T : Component, new()
     {
+        // The component's field initialisers (its generator's seed) and its wake belong to this object's engine.
+        using var scope = engine.Enter();
         var c = new T();
         c.Attach(this);
         components.Add(c);

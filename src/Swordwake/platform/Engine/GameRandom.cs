@@ -2,13 +2,15 @@ namespace Platform.Engine;
 
 /// <summary>
 /// A component's own pseudo-random generator. <see cref="Next()"/> is in [0, 2147483647). Seeds come
-/// from <see cref="SeedSource"/>, so one master seed (the command line's) makes a whole run repeatable.
+/// from the current engine's <see cref="Engine.Seeds"/>, so one master seed (the command line's) makes a
+/// whole run repeatable. Components make theirs in field initialisers: the engine that adds a component
+/// is current while the component is made.
 /// </summary>
 public sealed class GameRandom
 {
     private readonly Random random;
 
-    public GameRandom() : this(SeedSource.NextSeed()) { }
+    public GameRandom() : this(SeedSource.ForCurrentEngine()) { }
 
     public GameRandom(int seed)
     {
@@ -37,43 +39,4 @@ public sealed class GameRandom
 
     /// <summary>A value in [start, start + width): one fraction draw.</summary>
     public float Range(float start, float width) => start + NextFraction() * width;
-}
-
-/// <summary>
-/// Hands out seeds for new generators: a fixed sequence after <see cref="Reset"/> with a master seed,
-/// otherwise different at every launch.
-/// </summary>
-public static class SeedSource
-{
-    private static readonly object Gate = new();
-    private static Random master = new();
-
-    /// <remarks>
-    /// The seed is scrambled first: seeded .NET generators of nearby seeds (1, 2, 3, ...) give nearly the
-    /// same early values, so without it every such seed would hand a component the same first draw.
-    /// </remarks>
-    public static void Reset(int masterSeed)
-    {
-        lock (Gate) master = new Random(Scramble(masterSeed));
-    }
-
-    public static int NextSeed()
-    {
-        lock (Gate) return master.Next();
-    }
-
-    /// <summary>An integer hash (two multiply-xorshift rounds): nearby seeds land far apart.</summary>
-    private static int Scramble(int seed)
-    {
-        unchecked
-        {
-            var x = (uint)seed;
-            x ^= x >> 16;
-            x *= 0x7feb352d;
-            x ^= x >> 15;
-            x *= 0x846ca68b;
-            x ^= x >> 16;
-            return (int)x;
-        }
-    }
 }

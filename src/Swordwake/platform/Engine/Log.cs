@@ -8,14 +8,22 @@ public sealed class Logger
     private readonly List<string>? captured;
     private readonly HashSet<string> warnedOnce = new(StringComparer.Ordinal);
 
+    /// <summary>Lines go to whatever the standard error stream is when each is written (a redirection made later is followed).</summary>
+    private readonly bool toStandardError;
+
     public Logger(TextWriter? output, bool capture = false)
     {
         this.output = output;
         if (capture) captured = new List<string>();
     }
 
-    /// <summary>Process-wide fallback used outside any engine frame.</summary>
-    public static Logger Default { get; } = new(Console.Error);
+    private Logger() => toStandardError = true;
+
+    /// <summary>A log of its own (its own counts and once-only warnings) on the standard error stream of the moment.</summary>
+    public static Logger ToStandardError() => new();
+
+    /// <summary>For lines written on a thread that works for no engine.</summary>
+    public static Logger Default { get; } = ToStandardError();
 
     public int ErrorCount { get; private set; }
     public int WarningCount { get; private set; }
@@ -41,7 +49,7 @@ public sealed class Logger
             if (level == LogLevel.Error) ErrorCount++;
             if (level == LogLevel.Warning) WarningCount++;
             captured?.Add(line);
-            output?.WriteLine(line);
+            (toStandardError ? Console.Error : output)?.WriteLine(line);
             Mirror?.WriteLine(line);
             Mirror?.Flush();
         }
@@ -75,13 +83,13 @@ public enum LogLevel { Info, Warning, Error, Debug }
 
 /// <summary>
 /// Static front for log lines. Inside a frame the running engine binds its own logger to the thread,
-/// so lines land on the engine that produced them.
+/// so lines land on the engine that produced them; between frames they go to the thread's current engine.
 /// </summary>
 public static class Log
 {
     [ThreadStatic] private static Logger? bound;
 
-    public static Logger Current => bound ?? Logger.Default;
+    public static Logger Current => bound ?? Engine.Current?.Logger ?? Logger.Default;
 
     internal static Logger? Bind(Logger? logger)
     {

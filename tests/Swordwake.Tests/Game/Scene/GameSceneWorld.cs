@@ -49,8 +49,8 @@ internal sealed class GameSceneWorld : IDisposable
         Func<Engine, IRewardedAds>? ads = null, Action<MemoryPreferences>? prepareSettings = null,
         MemoryPreferences? preferences = null, string firstScene = GameScene.Name, Action<Engine, string>? installStores = null)
     {
-        SeedSource.Reset(seed);
         Engine = TestWorld.New();
+        Engine.Seeds.Reset(seed);
         // Scene building happens outside a frame: its log lines still belong to this world.
         previousLogger = Log.Bind(Engine.Logger);
         Engine.Application.persistentDataPath = data.Path;

@@ -175,14 +175,13 @@ public class LifecycleTests
         engine.Run(1);
     }
 
-    /// <summary>The singleton rule as the game's managers follow it; only the test above uses this slot.</summary>
+    /// <summary>The singleton rule as the game's managers follow it.</summary>
     private sealed class Highlander : Behaviour
     {
-        private static Highlander? instance;
-        public static Highlander? Instance => instance;
+        public static Highlander? Instance => SingleInstance.Of<Highlander>();
 
-        protected override void Awake() => SingleInstance.Claim(ref instance, this);
+        protected override void Awake() => SingleInstance.Claim(this);
 
-        protected override void OnDestroy() => SingleInstance.Release(ref instance, this);
+        protected override void OnDestroy() => SingleInstance.Release(this);
     }
 }

@@ -3,17 +3,17 @@ using global::Platform.Engine;
 namespace Swordwake.Tests.Platform.Core;
 
 /// <summary>The master seed of a repeatable run (the command line's --seed) and the generators it seeds.</summary>
-[Collection("GameScene")] // the seed source is shared by every scene a test builds
 public class SeedSourceTests
 {
     [Fact]
     public void One_master_seed_hands_out_the_same_seeds_again()
     {
-        SeedSource.Reset(7);
-        var first = Enumerable.Range(0, 5).Select(_ => SeedSource.NextSeed()).ToArray();
-        SeedSource.Reset(7);
+        var seeds = TestWorld.New().Seeds;
+        seeds.Reset(7);
+        var first = Enumerable.Range(0, 5).Select(_ => seeds.NextSeed()).ToArray();
+        seeds.Reset(7);
 
-        Assert.Equal(first, Enumerable.Range(0, 5).Select(_ => SeedSource.NextSeed()));
+        Assert.Equal(first, Enumerable.Range(0, 5).Select(_ => seeds.NextSeed()));
     }
 
     [Theory]
@@ -24,10 +24,11 @@ public class SeedSourceTests
     public void Over_the_master_seeds_1_to_400_a_generators_first_coin_toss_falls_both_ways_about_evenly(int generatorsBefore)
     {
         var heads = 0;
+        var seeds = TestWorld.New().Seeds;
         for (var masterSeed = 1; masterSeed <= 400; masterSeed++)
         {
-            SeedSource.Reset(masterSeed);
-            for (var i = 0; i < generatorsBefore; i++) SeedSource.NextSeed();
+            seeds.Reset(masterSeed);
+            for (var i = 0; i < generatorsBefore; i++) seeds.NextSeed();
             if (new GameRandom().Next(0, 2) == 1) heads++;
         }
         // Five standard deviations either side of an even split.
