@@ -39,7 +39,7 @@ public static class Launcher
         Action<Engine>? sampleFrame = reporting ? soak.EndFrame : null;
         Action<Engine>? markFrame = reporting ? startup.FrameShown : null;
         var drawBenchmark = options.DrawBenchmark
-            ? new DrawBenchmark(_ => Game.Managers.GameManager.Instance is { GameStarted: true })
+            ? new DrawBenchmark(e => SingleInstance.In<Game.Managers.GameManager>(e) is { GameStarted: true })
             : null;
         Log.Info($"Swordwake starting ({(options.Headless ? "headless" : "window")}; data in {engine.Application.persistentDataPath})");
 

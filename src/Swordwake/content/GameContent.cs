@@ -34,6 +34,8 @@ public static class GameContent
     /// <summary>The automatic player: it fights and presses the screens' buttons through the real input path.</summary>
     public static Action<Engine> CreateAutoplayer(Engine engine)
     {
+        // Its generator draws from this engine's seeds, whichever engine the calling thread works for.
+        using var scope = engine.Enter();
         var player = new GameAutoplayer();
         Autoplayers.AddOrUpdate(engine, player);
         return player.BeforeFrame;
@@ -42,6 +44,7 @@ public static class GameContent
     /// <summary>The random player: <paramref name="randomFrames"/> frames of random input, then the way back to the menu.</summary>
     public static MonkeyPlayer CreateMonkey(Engine engine, int seed, int randomFrames)
     {
+        using var scope = engine.Enter();
         var monkey = new MonkeyPlayer(seed, randomFrames);
         Monkeys.AddOrUpdate(engine, monkey);
         return monkey;
@@ -51,7 +54,7 @@ public static class GameContent
     {
         report.Extra["tweens"] = engine.Tweens.Count;
         report.Extra["routines"] = engine.Routines.Count;
-        var game = GameManager.Instance;
+        var game = SingleInstance.In<GameManager>(engine);
         if (game is not null)
         {
             report.Extra["score"] = game.scoreSystem.Score;
@@ -60,7 +63,7 @@ public static class GameContent
             report.Extra["enemiesAlive"] = game.enemyManager.EnemiesParent.childCount;
             report.Extra["coinLedger"] = LedgerFigures(game);
         }
-        if (GamePools.Instance is { } pools) report.Extra["pools"] = PoolSizes(pools);
+        if (SingleInstance.In<GamePools>(engine) is { } pools) report.Extra["pools"] = PoolSizes(pools);
         if (Autoplayers.TryGetValue(engine, out var player))
         {
             report.Extra["runs"] = player.Screens.Runs;

@@ -21,6 +21,8 @@ public sealed class GameAutoplayer
 
     public void BeforeFrame(Engine engine)
     {
+        // Hosts call this between frames: the game it reads is this engine's.
+        using var scope = engine.Enter();
         Screens.Watch(engine);
         var game = GameManager.Instance;
         if (game is null)

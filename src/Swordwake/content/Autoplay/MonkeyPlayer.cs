@@ -40,6 +40,8 @@ public sealed class MonkeyPlayer
     /// <summary>Before every frame: the watch looks at the last frame, then the hands or the steering act.</summary>
     public void BeforeFrame(Engine engine)
     {
+        // Hosts call this between frames: the game it reads is this engine's.
+        using var scope = engine.Enter();
         Watch.Check(engine);
         if (frame < RandomFrames) hands.Step(engine);
         else if (MenuReachedAfter is null && !gaveUp) Steer(engine);
@@ -49,6 +51,7 @@ public sealed class MonkeyPlayer
     /// <summary>After the run (the game has quit and saved): reads every file back; its failures are faults.</summary>
     public void Finish(Engine engine)
     {
+        using var scope = engine.Enter();
         if (MenuReachedAfter is null && !gaveUp) Watch.Fault($"the main menu was not reached: the run ended {frame - RandomFrames} frames into the way back");
         SaveFileProblems = SaveFilesCheck.Run(engine);
         foreach (var problem in SaveFileProblems) Watch.Fault($"save file does not read back: {problem}");

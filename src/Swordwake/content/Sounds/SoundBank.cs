@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.CompilerServices;
 using Platform.Audio;
 using Platform.Engine;
 using Sounds;
@@ -15,7 +16,9 @@ public static class SoundBank
 {
     private static readonly object Gate = new();
     private static Task<Synthesis>? synthesis;
-    private static int reported;
+
+    /// <summary>The logs already told of the synthesis: every engine hears of it once, in its own log.</summary>
+    private static readonly ConditionalWeakTable<Logger, object> ReportedTo = new();
 
     /// <summary>Starts the synthesis, or joins the one already running; completes when every clip is made.</summary>
     /// <remarks>Cancelling stops only this wait: the synthesis goes on for whoever asks next.</remarks>
@@ -54,11 +57,11 @@ public static class SoundBank
         lock (Gate) return synthesis ??= Task.Run(Synthesise);
     }
 
-    /// <summary>The finished synthesis; its figures and failures are logged once, on the thread that first takes it.</summary>
+    /// <summary>The finished synthesis; its figures and failures are logged once to each log that takes it.</summary>
     private static Synthesis Finished()
     {
         var done = Start().GetAwaiter().GetResult();
-        if (Interlocked.Exchange(ref reported, 1) == 0)
+        if (ReportedTo.TryAdd(Log.Current, done))
         {
             foreach (var failure in done.Failures) Log.Error(failure);
             Log.Info($"{done.Clips.Count} sounds synthesised in {done.Duration.TotalMilliseconds:F0} ms");

@@ -44,6 +44,8 @@ public sealed class SoakMonitor
         if (Frames < WarmUpFrames) return;
         ReadCollections(collectionsAtEnd);
         if ((Frames - WarmUpFrames) % SampleEveryFrames != 0) return;
+        // The game's gauges read its single instances: those of this engine.
+        using var scope = engine.Enter();
         foreach (var gauge in gauges) gauge.Sample();
     }
 
