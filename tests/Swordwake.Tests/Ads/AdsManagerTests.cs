@@ -7,7 +7,6 @@ using Swordwake.Tests.Platform.Core;
 namespace Swordwake.Tests.Ads;
 
 /// <summary>Loading with retries, showing, and granting the reward that was asked for, with a scripted ad service.</summary>
-[Collection("GameScene")]
 public sealed class AdsManagerTests
 {
     private const double Frame = 1.0 / 60.0;

@@ -8,7 +8,6 @@ using global::Platform.UI;
 namespace Swordwake.Tests.Ads;
 
 /// <summary>The house ad on the real game scene: its countdown, its close button, its hold on every touch, its reward.</summary>
-[Collection("GameScene")]
 public sealed class HouseAdScreenTests
 {
     private const int CountdownFrames = 300; // the default 5 s at 60 fps

@@ -5,7 +5,6 @@ using Swordwake.Tests.Platform.Audio;
 namespace Swordwake.Tests.Audio;
 
 /// <summary>Playing, stopping, pausing and re-pitching the registry's sounds by name, heard through the mixer.</summary>
-[Collection("GameScene")]
 public class SoundPlaybackTests
 {
     [Fact]

@@ -7,7 +7,6 @@ using Swordwake.Tests.Platform.Audio;
 namespace Swordwake.Tests.Audio;
 
 /// <summary>The game's own table: every name the game plays, each with a clip a player can hear.</summary>
-[Collection("GameScene")]
 public class SoundTableTests
 {
     private static readonly string[] MusicNames = { "Menu Ambiance", "Music Loop" };

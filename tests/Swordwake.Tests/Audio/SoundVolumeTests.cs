@@ -3,7 +3,6 @@ using Sounds;
 namespace Swordwake.Tests.Audio;
 
 /// <summary>A sound's volume is the caller's volume times its switch, read at every play.</summary>
-[Collection("GameScene")]
 public class SoundVolumeTests
 {
     /// <summary>The registry's named plays and what each must set on its sound's source.</summary>

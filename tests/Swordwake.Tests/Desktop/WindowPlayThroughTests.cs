@@ -17,7 +17,7 @@ namespace Swordwake.Tests.Desktop;
 /// buttons' places in the game's own layout (read headlessly), scaled to the window; the test follows the game
 /// through its log and checks the screens through the pictures the game takes of itself.
 /// </summary>
-[Collection("GameScene")]
+[Collection(RealMouseCollection.Name)]
 public sealed partial class WindowPlayThroughTests
 {
     /// <summary>Frames between the game's own pictures: about six a second.</summary>

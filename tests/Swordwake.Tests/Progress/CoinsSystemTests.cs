@@ -4,7 +4,6 @@ using Utils.Persistence;
 
 namespace Swordwake.Tests.Progress;
 
-[Collection("GameScene")]
 public sealed class CoinsSystemTests : IDisposable
 {
     private readonly TempFolder folder = new();

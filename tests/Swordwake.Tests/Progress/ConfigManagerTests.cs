@@ -4,7 +4,6 @@ using Swordwake.Tests.Platform.Services;
 
 namespace Swordwake.Tests.Progress;
 
-[Collection("GameScene")]
 public sealed class ConfigManagerTests : IDisposable
 {
     private readonly TempFolder folder = new();

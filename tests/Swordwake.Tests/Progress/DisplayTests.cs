@@ -5,7 +5,6 @@ using Utils.Persistence;
 namespace Swordwake.Tests.Progress;
 
 /// <summary>The coin, score and life displays.</summary>
-[Collection("GameScene")]
 public sealed class DisplayTests : IDisposable
 {
     private readonly TempFolder folder = new();

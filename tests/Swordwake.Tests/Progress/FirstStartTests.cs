@@ -2,7 +2,6 @@ using Swordwake.Tests.Platform.Services;
 
 namespace Swordwake.Tests.Progress;
 
-[Collection("GameScene")]
 public sealed class FirstStartTests
 {
     [Fact]

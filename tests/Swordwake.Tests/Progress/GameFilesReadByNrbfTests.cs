@@ -7,7 +7,6 @@ using Utils.Persistence;
 namespace Swordwake.Tests.Progress;
 
 /// <summary>The files the running game leaves in its data folder, opened with the System.Formats.Nrbf reader alone.</summary>
-[Collection("GameScene")]
 public sealed class GameFilesReadByNrbfTests : IDisposable
 {
     private readonly TempFolder folder = new();

@@ -9,7 +9,6 @@ namespace Swordwake.Tests.Progress;
 /// A save killed at any step of its file work leaves the old record or the new one, never a
 /// shortened file; the next start reads it, and the next save goes through.
 /// </summary>
-[Collection("GameScene")]
 public sealed class InterruptedSaveTests
 {
     [Fact]

@@ -5,7 +5,6 @@ using Swordwake.Tests.Platform.Core;
 
 namespace Swordwake.Tests.Progress;
 
-[Collection("GameScene")]
 public sealed class LeaderboardServiceTests
 {
     [Fact]

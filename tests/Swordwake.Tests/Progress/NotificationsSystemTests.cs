@@ -3,7 +3,6 @@ using Swordwake.Tests.Platform.Services;
 
 namespace Swordwake.Tests.Progress;
 
-[Collection("GameScene")]
 public sealed class NotificationsSystemTests : IDisposable
 {
     private readonly TempFolder folder = new();

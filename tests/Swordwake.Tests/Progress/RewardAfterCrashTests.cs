@@ -7,7 +7,6 @@ namespace Swordwake.Tests.Progress;
 /// A welcome or welcome-back reward collected just before the game dies (killed, crashed: no pause, no
 /// quit) is not handed out again at the next start: its 100 coins and its due time are on file together.
 /// </summary>
-[Collection("GameScene")]
 public sealed class RewardAfterCrashTests : IDisposable
 {
     private readonly TempFolder folder = new();

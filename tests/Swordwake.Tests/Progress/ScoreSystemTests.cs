@@ -3,7 +3,6 @@ using Utils.Persistence;
 
 namespace Swordwake.Tests.Progress;
 
-[Collection("GameScene")]
 public sealed class ScoreSystemTests : IDisposable
 {
     private readonly TempFolder folder = new();

@@ -8,7 +8,6 @@ using Swordwake.Tests.Game.Scene;
 namespace Swordwake.Tests.Soak;
 
 /// <summary>The game's coin events against the coins file, as the report and its checker see them.</summary>
-[Collection("GameScene")]
 public sealed class CoinLedgerTests
 {
     [Theory]

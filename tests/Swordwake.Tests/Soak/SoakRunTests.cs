@@ -11,7 +11,7 @@ namespace Swordwake.Tests.Soak;
 /// one data folder, judged by the soak checker. Ten game minutes by default; the four-hour soak on demand:
 /// SWORDWAKE_SOAK_FRAMES=864000 dotnet test -c Release --filter FullyQualifiedName~SoakRunTests
 /// </summary>
-[Collection("GameScene")]
+[Collection(WholeProcessCollectorCollection.Name)]
 public sealed class SoakRunTests
 {
     private const int DefaultFrames = 36_000;

@@ -8,7 +8,7 @@ namespace Swordwake.Tests.Soak;
 /// The pictures and sounds made behind the loading screen leave large arrays behind; left to the
 /// collector, they brought on a full collection some minutes into play in about half the runs.
 /// </summary>
-[Collection("GameScene")]
+[Collection(WholeProcessCollectorCollection.Name)]
 public sealed class StartUpGarbageTests
 {
     [Fact]

@@ -8,7 +8,6 @@ using Swordwake.Tests.Game.Scene;
 namespace Swordwake.Tests.Game.Effects;
 
 /// <summary>The scenery's variants, the flocks each one sends, the weather and the lightning, on the real scene.</summary>
-[Collection("GameScene")]
 public sealed class BackgroundTests
 {
     private static readonly Color Green = new(0.3338376f, 0.5849056f, 0.4789863f, 1f);

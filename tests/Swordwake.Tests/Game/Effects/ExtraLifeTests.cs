@@ -4,7 +4,6 @@ using Swordwake.Tests.Game.Scene;
 namespace Swordwake.Tests.Game.Effects;
 
 /// <summary>The first extra life's animation on the real scene: black screen, heart, and the shop's board at the very end.</summary>
-[Collection("GameScene")]
 public sealed class ExtraLifeTests
 {
     [Fact]

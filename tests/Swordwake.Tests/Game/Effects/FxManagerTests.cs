@@ -9,7 +9,6 @@ using Swordwake.Tests.Platform.Core;
 
 namespace Swordwake.Tests.Game.Effects;
 
-[Collection("GameScene")]
 public sealed class FxManagerTests
 {
     public static TheoryData<string, float, float, float> Shakes() => new()

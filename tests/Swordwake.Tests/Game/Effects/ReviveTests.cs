@@ -4,7 +4,6 @@ using Swordwake.Tests.Game.Scene;
 namespace Swordwake.Tests.Game.Effects;
 
 /// <summary>The revive on the real scene: what it hides, how long it lasts, what it asks of the sound.</summary>
-[Collection("GameScene")]
 public sealed class ReviveTests
 {
     [Theory]

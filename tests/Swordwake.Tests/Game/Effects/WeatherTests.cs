@@ -4,7 +4,6 @@ using Game.Background;
 
 namespace Swordwake.Tests.Game.Effects;
 
-[Collection("GameScene")]
 public sealed class WeatherTests
 {
     [Theory]

@@ -9,7 +9,6 @@ using static Swordwake.Tests.Game.Pooling.PoolWorld;
 
 namespace Swordwake.Tests.Game.Enemies;
 
-[Collection("GameScene")]
 public class EnemyBehaviourTests
 {
     private static void SlowKnight(Knight k)

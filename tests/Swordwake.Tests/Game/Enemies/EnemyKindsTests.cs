@@ -7,7 +7,6 @@ using static Swordwake.Tests.Game.Pooling.PoolWorld;
 
 namespace Swordwake.Tests.Game.Enemies;
 
-[Collection("GameScene")]
 public class EnemyKindsTests
 {
     [Fact]

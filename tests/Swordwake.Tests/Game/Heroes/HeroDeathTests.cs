@@ -3,7 +3,6 @@ using Swordwake.Tests.Game.Managers;
 
 namespace Swordwake.Tests.Game.Heroes;
 
-[Collection("GameScene")]
 public sealed class HeroDeathTests
 {
     private const double GameOverDelay = 0.52;

@@ -10,7 +10,6 @@ using Swordwake.Tests.Platform.Core;
 namespace Swordwake.Tests.Game.Heroes;
 
 /// <summary>The hero's list of turning sprites and the moves between its skins, on the hero's real object tree.</summary>
-[Collection("GameScene")]
 public sealed class HeroSkinTests : IDisposable
 {
     private static readonly Lazy<GameArt> Art = new(GameArt.Build);

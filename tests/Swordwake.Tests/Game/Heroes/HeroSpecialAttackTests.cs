@@ -2,7 +2,6 @@ using Swordwake.Tests.Game.Managers;
 
 namespace Swordwake.Tests.Game.Heroes;
 
-[Collection("GameScene")]
 public sealed class HeroSpecialAttackTests
 {
     [Fact]

@@ -3,7 +3,6 @@ using Swordwake.Tests.Game.Managers;
 
 namespace Swordwake.Tests.Game.Heroes;
 
-[Collection("GameScene")]
 public sealed class HeroStrikeTests
 {
     // Long enough for a strike, or a miss, to play out completely.

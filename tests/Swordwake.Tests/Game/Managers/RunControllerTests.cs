@@ -2,7 +2,6 @@ using Platform.Input;
 
 namespace Swordwake.Tests.Game.Managers;
 
-[Collection("GameScene")]
 public sealed class RunControllerTests
 {
     private const int EntryFrames = 40;

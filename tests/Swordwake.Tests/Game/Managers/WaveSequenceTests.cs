@@ -4,7 +4,6 @@ namespace Swordwake.Tests.Game.Managers;
 
 using Kind = WaveManager.EnemyType;
 
-[Collection("GameScene")]
 public sealed class WaveSequenceTests
 {
     [Fact]

@@ -5,7 +5,6 @@ using Swordwake.Tests.Platform.Core;
 
 namespace Swordwake.Tests.Game.Pooling;
 
-[Collection("GameScene")]
 public class BirdTests
 {
     private static Bird Launch(PoolWorld world, float delay)

@@ -7,7 +7,6 @@ using Swordwake.Tests.Platform.Core;
 
 namespace Swordwake.Tests.Game.Pooling;
 
-[Collection("GameScene")]
 public class CoinTests
 {
     [Theory]

@@ -6,7 +6,6 @@ using Swordwake.Tests.Platform.Core;
 
 namespace Swordwake.Tests.Game.Pooling;
 
-[Collection("GameScene")]
 public class GamePoolsTests
 {
     [Fact]

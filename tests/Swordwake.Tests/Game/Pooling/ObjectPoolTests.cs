@@ -4,7 +4,6 @@ using Swordwake.Tests.Platform.Core;
 
 namespace Swordwake.Tests.Game.Pooling;
 
-[Collection("GameScene")]
 public class ObjectPoolTests
 {
     [Fact]

@@ -7,7 +7,6 @@ using global::Platform.Hosting;
 namespace Swordwake.Tests.Game.Scene;
 
 /// <summary>The automatic player through the whole scene: runs, kills, boards and the coin file agree.</summary>
-[Collection("GameScene")]
 public sealed class AutoplayTests
 {
     private const int Frames = 3600;

@@ -11,7 +11,6 @@ namespace Swordwake.Tests.Game.Scene;
 /// never writes over a file it could not read. The stores of settings, scores and reminders move an
 /// unreadable file aside, so there the original bytes must survive in the aside copy.
 /// </summary>
-[Collection("GameScene")]
 public sealed class DamagedDataFileTests
 {
     private const string AsideSuffix = ".damaged-1";

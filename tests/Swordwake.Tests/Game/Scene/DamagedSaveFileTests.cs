@@ -9,7 +9,6 @@ namespace Swordwake.Tests.Game.Scene;
 /// A save file the game cannot read must not stop the game: a run still starts, ends and starts again,
 /// the damage is logged by name, and the file is never written over.
 /// </summary>
-[Collection("GameScene")]
 public sealed class DamagedSaveFileTests
 {
     private static readonly byte[] Garbage = { 0x00, 0x01, 0x02, 0xFF, 0x13, 0x37 };

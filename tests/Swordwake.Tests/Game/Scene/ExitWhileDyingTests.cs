@@ -1,7 +1,6 @@
 namespace Swordwake.Tests.Game.Scene;
 
 /// <summary>A run left through the pause screen's exit in the very frames the hero dies goes to the menu alone.</summary>
-[Collection("GameScene")]
 public sealed class ExitWhileDyingTests
 {
     [Fact]

@@ -4,7 +4,6 @@ using global::Platform.Drawing;
 namespace Swordwake.Tests.Game.Scene;
 
 /// <summary>Strikes that hit, strikes that miss, and the special attack a full bar sets off.</summary>
-[Collection("GameScene")]
 public sealed class FightTests
 {
     private const float BarPerKill = 0.05f;

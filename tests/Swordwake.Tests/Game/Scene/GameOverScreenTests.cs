@@ -8,7 +8,6 @@ using UI.GameOver;
 namespace Swordwake.Tests.Game.Scene;
 
 /// <summary>The game-over screen in the real scene: the best score, the revive offer and its ads, the boards, the links and sharing.</summary>
-[Collection("GameScene")]
 public sealed class GameOverScreenTests
 {
     private const int SlideFrames = 20;

@@ -3,7 +3,6 @@ using global::Platform.Drawing;
 namespace Swordwake.Tests.Game.Scene;
 
 /// <summary>The hero of the real scene wearing every piece, on either skin: the pieces move and turn with the body.</summary>
-[Collection("GameScene")]
 public sealed class HeroOutfitTests
 {
     private static readonly string[] Pieces = ["Helmet", "Armour", "Shield", "Boots"];

@@ -12,7 +12,6 @@ namespace Swordwake.Tests.Game.Scene;
 /// The random player through the executable's own headless run, in this process: nothing fails, a screen
 /// is always showing with a way on, the menu is reached at the end, and every file reads back.
 /// </summary>
-[Collection("GameScene")]
 public sealed class MonkeyTests
 {
     /// <summary>A fresh install whose player has put coins by: enough to buy the whole set and see the extra life.</summary>

@@ -3,7 +3,6 @@ using global::Platform.Input;
 namespace Swordwake.Tests.Game.Scene;
 
 /// <summary>The pause button and its key, the pause menu's exit, and the back key.</summary>
-[Collection("GameScene")]
 public sealed class PauseAndExitTests
 {
     private static void TogglePause(GameSceneWorld world, bool byKey)

@@ -3,7 +3,6 @@ using Content.Autoplay;
 namespace Swordwake.Tests.Game.Scene;
 
 /// <summary>The automatic player's break in every third fight: paused through the button, then back to the fight.</summary>
-[Collection("GameScene")]
 public sealed class PauseAutoplayTests
 {
     [Fact]

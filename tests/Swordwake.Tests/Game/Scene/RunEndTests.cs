@@ -1,7 +1,6 @@
 namespace Swordwake.Tests.Game.Scene;
 
 /// <summary>An enemy's attack ends the run; the game-over screen or the revive offer follows; play starts again.</summary>
-[Collection("GameScene")]
 public sealed class RunEndTests
 {
     private const double DeathToGameOver = 0.52;

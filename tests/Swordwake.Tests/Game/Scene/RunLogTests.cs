@@ -1,7 +1,6 @@
 namespace Swordwake.Tests.Game.Scene;
 
 /// <summary>The lines a player's log holds about the menu, the tutorial and the runs (the window test follows them).</summary>
-[Collection("GameScene")]
 public sealed class RunLogTests
 {
     private const int KnightFrames = 600;

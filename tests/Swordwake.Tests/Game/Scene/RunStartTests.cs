@@ -4,7 +4,6 @@ using global::Platform.Input;
 namespace Swordwake.Tests.Game.Scene;
 
 /// <summary>Pressing play, the hero's entry, the first enemies and what counts as a strike.</summary>
-[Collection("GameScene")]
 public sealed class RunStartTests
 {
     [Fact]

@@ -5,7 +5,6 @@ using Swordwake.Tests.Game.Shop;
 namespace Swordwake.Tests.Game.Scene;
 
 /// <summary>The automatic player's visits to the shop, through the real screens.</summary>
-[Collection("GameScene")]
 public sealed class ShopAutoplayTests
 {
     [Fact]

@@ -4,7 +4,6 @@ using global::Platform.UI;
 namespace Swordwake.Tests.Game.Scene;
 
 /// <summary>Presses that land while a screen slides away, or while the interface is hidden, must leave one screen on show.</summary>
-[Collection("GameScene")]
 public sealed class SlidingScreenPressTests
 {
     [Theory]

@@ -5,7 +5,6 @@ using UI.Loading;
 namespace Swordwake.Tests.Game.Scene;
 
 /// <summary>What the start-up figures look for: the privacy board on a first start, the menu, and not the fight.</summary>
-[Collection("GameScene")]
 public sealed class StartupProbeTests
 {
     [Theory]

@@ -12,7 +12,6 @@ using Utils.ScreenUtils;
 namespace Swordwake.Tests.Game.Scene;
 
 /// <summary>The first run ever: two waiting knights, the instructions, the hand and the hero's frame, then a normal run.</summary>
-[Collection("GameScene")]
 public sealed class TutorialTests
 {
     private static readonly int FadeFrames = (int)MathF.Ceiling(OverlayBuilder.TutorialFadeDuration * 60f) + 2;

@@ -8,7 +8,6 @@ using UI.Systems;
 namespace Swordwake.Tests.Game.Scene;
 
 /// <summary>The game scene wakes its components in the order they rely on one another.</summary>
-[Collection("GameScene")]
 public sealed class WakeOrderTests
 {
     [Fact]

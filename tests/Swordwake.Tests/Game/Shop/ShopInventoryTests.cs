@@ -6,7 +6,6 @@ using Utils.Persistence;
 namespace Swordwake.Tests.Game.Shop;
 
 /// <summary>The shop's items in the real game scene: what the player owns and wears, what it costs, what the files keep.</summary>
-[Collection("GameScene")]
 public sealed class ShopInventoryTests
 {
     private const string Knight = HeroBuilder.KnightSkin;

@@ -9,7 +9,6 @@ using Utils.Persistence;
 namespace Swordwake.Tests.Game.Shop;
 
 /// <summary>What the shop says is worn is what the hero wears after the game is closed and opened again.</summary>
-[Collection("GameScene")]
 public sealed class ShopRestartTests
 {
     private static readonly string[] Pieces = HeroBuilder.EquipmentPieces.ToArray();

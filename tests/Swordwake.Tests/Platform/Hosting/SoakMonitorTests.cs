@@ -1,10 +1,11 @@
 using global::Platform.Hosting;
 using Swordwake.Tests.Platform.Core;
+using Swordwake.Tests.Soak;
 
 namespace Swordwake.Tests.Platform.Hosting;
 
-/// <summary>Collection counts are the whole process's: these run alone, with the game-scene tests.</summary>
-[Collection("GameScene")]
+/// <summary>Collection counts are the whole process's: these run alone.</summary>
+[Collection(WholeProcessCollectorCollection.Name)]
 public class SoakMonitorTests
 {
     [Fact]

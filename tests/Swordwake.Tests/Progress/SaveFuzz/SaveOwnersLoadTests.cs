@@ -8,7 +8,6 @@ namespace Swordwake.Tests.Progress.SaveFuzz;
 /// The fuzzed load path is the one the game takes: in the real game scene, each owner of a save file
 /// reads the kept files and a share of the fuzzer's inputs from disk with the same outcome.
 /// </summary>
-[Collection("GameScene")]
 public sealed class SaveOwnersLoadTests
 {
     private const int MutatedInputs = 1500;

@@ -5,7 +5,6 @@ using UI.Misc;
 
 namespace Swordwake.Tests.UI.Game;
 
-[Collection("GameScene")]
 public class BlinkTests
 {
     // Quarter seconds fall on whole ticks of 1/64 s.

@@ -4,7 +4,6 @@ using UI.Systems;
 namespace Swordwake.Tests.UI.Game;
 
 /// <summary>The count-up whose steps shrink as the balance grows ((0.075 / balance) x 0.5 s), for the coin rewards.</summary>
-[Collection("GameScene")]
 public class CoinCountUpTests
 {
     [Theory]

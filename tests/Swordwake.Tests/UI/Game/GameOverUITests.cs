@@ -6,7 +6,6 @@ using UI.GameOver;
 
 namespace Swordwake.Tests.UI.Game;
 
-[Collection("GameScene")]
 public class GameOverUITests
 {
     // The screens slide and fade over 0.3 s: 18 frames, and a board comes in after its backdrop.

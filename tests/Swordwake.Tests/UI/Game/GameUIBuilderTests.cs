@@ -2,7 +2,6 @@ using System.Numerics;
 
 namespace Swordwake.Tests.UI.Game;
 
-[Collection("GameScene")]
 public class GameUIBuilderTests
 {
     [Fact]

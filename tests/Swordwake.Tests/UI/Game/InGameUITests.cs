@@ -5,7 +5,6 @@ using UI.InGame;
 
 namespace Swordwake.Tests.UI.Game;
 
-[Collection("GameScene")]
 public class InGameUITests
 {
     private static InGameUIManger Hud(GameUIFixture f) => f.UI.inGameUIManger;

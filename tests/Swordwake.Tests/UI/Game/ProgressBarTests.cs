@@ -7,7 +7,6 @@ using UI.InGame;
 
 namespace Swordwake.Tests.UI.Game;
 
-[Collection("GameScene")]
 public class ProgressBarTests : IDisposable
 {
     // A power of two: drain steps fall on whole frames with no rounding.

@@ -5,7 +5,6 @@ using global::Platform.UI;
 namespace Swordwake.Tests.UI.Game;
 
 /// <summary>The player drags the shop's carousel by its window or by the bar under it.</summary>
-[Collection("GameScene")]
 public sealed class ShopCarouselDragTests
 {
     [Theory]

@@ -8,7 +8,6 @@ using Utils.Persistence;
 namespace Swordwake.Tests.UI.Game;
 
 /// <summary>The shop screen in the real game scene: the interact button, browsing and the two boards.</summary>
-[Collection("GameScene")]
 public sealed class ShopScreenTests
 {
     private static ShopUIManger Screen(GameSceneWorld world) => world.Game.uiManager.shopUIManger;

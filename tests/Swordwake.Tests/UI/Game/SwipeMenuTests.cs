@@ -10,7 +10,6 @@ using UI.Shop;
 namespace Swordwake.Tests.UI.Game;
 
 /// <summary>The shop's carousel on its own: a scrollbar and a row of items, under the game's camera.</summary>
-[Collection("GameScene")]
 public sealed class SwipeMenuTests : IDisposable
 {
     private readonly Engine engine = TestWorld.New();

@@ -4,7 +4,6 @@ using Swordwake.Tests.Game.Scene;
 namespace Swordwake.Tests.UI.MainMenu;
 
 /// <summary>The help: its backdrop, its pages turned forward and back, and the ends of the page list.</summary>
-[Collection("GameScene")]
 public sealed class HelpPanelTests
 {
     private const int PageFrames = 40;

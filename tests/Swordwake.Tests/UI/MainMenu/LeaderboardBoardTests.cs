@@ -5,7 +5,6 @@ using UI.Misc;
 namespace Swordwake.Tests.UI.MainMenu;
 
 /// <summary>The board of best scores opened from the main menu: its lines, the newest best marked, its close button.</summary>
-[Collection("GameScene")]
 public sealed class LeaderboardBoardTests
 {
     private const int SlideFrames = 40;

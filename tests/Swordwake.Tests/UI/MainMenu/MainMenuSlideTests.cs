@@ -4,7 +4,6 @@ using Swordwake.Tests.Game.Scene;
 namespace Swordwake.Tests.UI.MainMenu;
 
 /// <summary>The menu's two groups leaving for a run or the shop and coming back, with the options and the message icon.</summary>
-[Collection("GameScene")]
 public sealed class MainMenuSlideTests
 {
     private const int SlideFrames = 30;

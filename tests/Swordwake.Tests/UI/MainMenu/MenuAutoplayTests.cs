@@ -5,7 +5,6 @@ using Swordwake.Tests.Game.Scene;
 namespace Swordwake.Tests.UI.MainMenu;
 
 /// <summary>The automatic player between runs: it collects the welcome, reads the help, looks at the best scores.</summary>
-[Collection("GameScene")]
 public sealed class MenuAutoplayTests
 {
     [Fact]

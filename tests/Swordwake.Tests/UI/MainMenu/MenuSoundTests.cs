@@ -4,7 +4,6 @@ using Swordwake.Tests.Game.Scene;
 namespace Swordwake.Tests.UI.MainMenu;
 
 /// <summary>The sounds of the menu's help pages and message boards: which, how loud and at what pitch.</summary>
-[Collection("GameScene")]
 public sealed class MenuSoundTests
 {
     private const int SlideFrames = 40;

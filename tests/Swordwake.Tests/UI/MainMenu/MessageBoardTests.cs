@@ -5,7 +5,6 @@ using Swordwake.Tests.Game.Scene;
 namespace Swordwake.Tests.UI.MainMenu;
 
 /// <summary>The welcome and welcome-back boards: 100 coins once per showing, and the coin display counting up to the balance.</summary>
-[Collection("GameScene")]
 public sealed class MessageBoardTests
 {
     private const int Reward = 100;

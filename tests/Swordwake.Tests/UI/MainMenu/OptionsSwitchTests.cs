@@ -9,7 +9,6 @@ using UI.MainMenu;
 namespace Swordwake.Tests.UI.MainMenu;
 
 /// <summary>The music and sound switches of the options and the pause menu: their pictures follow the stored settings, and pressing them writes the settings.</summary>
-[Collection("GameScene")]
 public sealed class OptionsSwitchTests
 {
     private static (Sprite? normal, Sprite? pressed) Pictures(GameObject key) =>
