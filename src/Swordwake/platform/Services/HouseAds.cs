@@ -33,10 +33,11 @@ public sealed class HouseAds : IRewardedAds, IDisposable
     private bool disposed;
     private volatile bool failLoads;
 
+    /// <param name="logger">Where its lines go; by default the log of the engine the making thread works for.</param>
     public HouseAds(HouseAdsOptions? options = null, Logger? logger = null, TimeProvider? time = null)
     {
         this.options = options ?? new HouseAdsOptions();
-        this.logger = logger ?? Logger.Default;
+        this.logger = logger ?? Log.Current;
         this.time = time ?? TimeProvider.System;
         events = new SerialWorkQueue(this.logger, "house ads");
         failLoads = this.options.FailLoads;
