@@ -44,6 +44,7 @@ public sealed partial class Engine
 
     /// <summary>The seeds of this engine's generators; <see cref="SeedSource.Reset"/> with a master seed makes a run repeatable.</summary>
     public SeedSource Seeds { get; }
+
     public GameTime Time { get; }
     public InputState Input { get; }
     public RoutineScheduler Routines { get; }
