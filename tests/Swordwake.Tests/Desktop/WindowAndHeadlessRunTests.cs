@@ -11,10 +11,14 @@ namespace Swordwake.Tests.Desktop;
 /// </summary>
 public sealed class WindowAndHeadlessRunTests
 {
-    /// <summary>Half a minute of play: the first start's boards, the tutorial and a fight with kills and coins.</summary>
-    private const int Steps = 1800;
+    /// <summary>
+    /// Half a minute of play by default: the first start's boards, the tutorial and a fight with kills and coins.
+    /// SWORDWAKE_SAME_RUN_STEPS=7200 plays two minutes, through the first game over and its ad offer.
+    /// </summary>
+    private static readonly int Steps = int.TryParse(Environment.GetEnvironmentVariable("SWORDWAKE_SAME_RUN_STEPS"),
+        NumberStyles.None, CultureInfo.InvariantCulture, out var steps) && steps > 0 ? steps : 1800;
 
-    private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(240);
+    private static TimeSpan Timeout => TimeSpan.FromSeconds(120 + Steps / 20);
 
     private static readonly string[] Figures = ["runs", "kills", "misses", "score", "coins", "revives"];
 
