@@ -7,7 +7,7 @@ namespace Swordwake.Desktop;
 /// <summary>
 /// Plays the engine's own mixer through one raw raylib stream (44.1 kHz, stereo, 16-bit), refilled
 /// on the main thread whenever a buffer has been played. Without a sound device the mixer is still
-/// run for as many samples as real time calls for, so music and sounds advance exactly as they would.
+/// run for as many samples as the update steps call for, the same count the headless host renders.
 /// </summary>
 internal sealed unsafe class AudioOutput : IDisposable
 {
@@ -45,7 +45,7 @@ internal sealed unsafe class AudioOutput : IDisposable
         return output;
     }
 
-    /// <summary>Once a frame, on the main thread: feeds the device, or keeps the mixer on time without one.</summary>
+    /// <summary>After every update step, on the main thread: feeds the device, or keeps the mixer on the steps' time without one.</summary>
     public void Pump(Platform.Engine.Engine engine, double frameSeconds)
     {
         try

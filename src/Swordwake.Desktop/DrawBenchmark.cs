@@ -8,7 +8,8 @@ namespace Swordwake.Desktop;
 /// short warm-up has passed), blocks of frames drawn as usual alternate with blocks in which the window is
 /// only cleared and shown, so whatever else the machine does falls on both alike. A frame's time runs from
 /// the top of one frame to the top of the next; the first frame of each block is left out (it still
-/// carries the change of kind). The game stands still during the cleared blocks.
+/// carries the change of kind). The game stands still during the cleared blocks; in the drawn ones it keeps
+/// to real time, so with the frame rate unlocked most drawn frames paint without an update step.
 /// </summary>
 public sealed class DrawBenchmark
 {

@@ -1,31 +1,41 @@
-using Raylib_cs;
+using System.Diagnostics;
+using Platform.Hosting;
 
 namespace Swordwake.Desktop;
 
 /// <summary>
-/// The unscaled frame time handed to the engine. The first frame has no measured time yet, and a long
-/// stall (a dragged window, a breakpoint) must not fling the game forward, so steps stay within 0.1 s.
+/// The window's real time between two frames shown. The first frame has no measured time yet and stands for
+/// one step. The display shows frames at a steady rate, but the wait for it jitters by a fraction of a
+/// millisecond; a time that close to a whole number of update steps counts as exactly those steps, so a
+/// 60 Hz display runs one step every frame instead of now two, now none.
 /// </summary>
-internal sealed class FrameClock
+internal sealed class FrameClock : IHostClock
 {
-    public const double FirstStep = 1.0 / 60.0;
-    public const double LongestStep = 0.1;
+    /// <summary>How near a whole number of steps a measured time must be to count as it.</summary>
+    public const double SnapTolerance = 0.001;
 
-    private bool started;
+    private readonly double step;
+    private long last;
 
-    public double Next()
+    public FrameClock(double step) => this.step = step;
+
+    public double SecondsSinceLastFrame()
     {
-        if (!started)
+        var now = Stopwatch.GetTimestamp();
+        if (last == 0)
         {
-            started = true;
-            return FirstStep;
+            last = now;
+            return step;
         }
-        return Clamp(Raylib.GetFrameTime());
+        var measured = Stopwatch.GetElapsedTime(last, now).TotalSeconds;
+        last = now;
+        return Snap(measured, step);
     }
 
-    public static double Clamp(double measured)
+    public static double Snap(double measured, double step)
     {
-        if (double.IsNaN(measured) || measured <= 0) return FirstStep;
-        return Math.Min(measured, LongestStep);
+        if (double.IsNaN(measured) || measured <= 0) return 0;
+        var steps = Math.Round(measured / step);
+        return steps >= 1 && Math.Abs(measured - steps * step) <= SnapTolerance ? steps * step : measured;
     }
 }

@@ -8,7 +8,6 @@ namespace Swordwake.Desktop;
 /// <summary>Sets up one engine with the game's content and runs it in the window or headless.</summary>
 public static class Launcher
 {
-    private const double HeadlessStep = 1.0 / 60.0;
     private const int DefaultMonkeyFrames = 3600;
 
     public static int Run(LaunchOptions options) => Run(options, afterRun: null);
@@ -20,8 +19,8 @@ public static class Launcher
         if (options.Seed is { } seed) engine.Seeds.Reset(seed);
         if (!PrepareFolders(engine, options)) return 1;
 
-        // Headless, the ads' timers follow the frames, so a seeded run is the same every time.
-        var adsTime = options.Headless ? new SteppedTimeProvider() : null;
+        // The ads' timers follow the update steps, so a seeded run is the same every time, in the window too.
+        var adsTime = new SteppedTimeProvider();
         using var ads = new HouseAds(new HouseAdsOptions { FailLoads = options.AdsFail }, engine.Logger, adsTime);
         engine.Ads = ads;
 
@@ -43,26 +42,27 @@ public static class Launcher
             : null;
         Log.Info($"Swordwake starting ({(options.Headless ? "headless" : "window")}; data in {engine.Application.persistentDataPath})");
 
+        // Both hosts run the same frame driver: these hooks run per update step and per frame shown alike.
         FrameStats stats;
         int code;
+        var beforeStep = InStepWithAds(autoplay, ads, adsTime);
         if (options.Headless)
         {
-            (code, stats) = RunHeadless(engine, options, InStepWithAds(autoplay, ads, adsTime!), e => { sampleFrame?.Invoke(e); markFrame?.Invoke(e); });
+            (code, stats) = RunHeadless(engine, options, beforeStep, sampleFrame, markFrame);
         }
         else
         {
-            stats = new FrameStats(options.Frames ?? 3600);
             code = WindowHost.Run(engine, new WindowRunOptions
             {
                 Frames = options.Frames,
                 ScreenshotPath = options.ScreenshotPath,
                 ScreenshotsDir = options.ScreenshotsDir,
                 Every = options.Every,
-                BeforeFrame = e => { autoplay?.Invoke(e); stats.BeginFrame(); },
-                AfterFrame = e => { stats.EndFrame(e); sampleFrame?.Invoke(e); },
+                BeforeStep = beforeStep,
+                AfterStep = sampleFrame,
                 AfterPresent = markFrame,
                 DrawBenchmark = drawBenchmark,
-            });
+            }, out stats);
         }
         if (monkey is not null) code = Finish(engine, monkey, code);
         var drawn = drawBenchmark?.Result();
@@ -96,9 +96,10 @@ public static class Launcher
         return faults.Count > 0 && code == 0 ? 3 : code;
     }
 
-    private static (int, FrameStats) RunHeadless(Engine engine, LaunchOptions options, Action<Engine> beforeFrame, Action<Engine> afterFrame)
+    private static (int, FrameStats) RunHeadless(Engine engine, LaunchOptions options, Action<Engine> beforeStep,
+        Action<Engine>? afterStep, Action<Engine>? afterPresent)
     {
-        var host = new HeadlessHost(engine, HeadlessStep) { BeforeFrame = beforeFrame, AfterFrame = afterFrame };
+        var host = new HeadlessHost(engine) { BeforeFrame = beforeStep, AfterFrame = afterStep, AfterPresent = afterPresent };
         engine.Application.ScreenCapture = new SoftwareScreenCapture(engine);
         WavWriter? wav = null;
         try
@@ -118,11 +119,11 @@ public static class Launcher
         }
     }
 
-    /// <summary>Before every frame: the player's input, then the ads' time moves one step and their events land.</summary>
+    /// <summary>Before every update step: the player's input, then the ads' time moves one step and their events land.</summary>
     private static Action<Engine> InStepWithAds(Action<Engine>? autoplay, HouseAds ads, SteppedTimeProvider adsTime) => engine =>
     {
         autoplay?.Invoke(engine);
-        adsTime.Advance(TimeSpan.FromSeconds(HeadlessStep));
+        adsTime.Advance(TimeSpan.FromSeconds(FrameDriver.DefaultStep));
         if (!ads.WaitUntilIdle()) engine.Logger.Write(LogLevel.Warning, "house ads: events still being raised after the wait; the run may not repeat exactly");
     };
 

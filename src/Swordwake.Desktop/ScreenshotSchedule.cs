@@ -3,28 +3,34 @@ using Platform.Engine;
 namespace Swordwake.Desktop;
 
 /// <summary>
-/// The screenshots a run was asked for: one picture after the last frame (then the window closes),
-/// and/or a numbered picture every N frames for a tour of the session.
+/// The screenshots a run was asked for: one picture after the last update step (then the window closes),
+/// and/or a numbered picture every N update steps for a tour of the session. Pictures are taken of frames
+/// shown: a frame that ran past a multiple of N is pictured once for each multiple, so the numbers count
+/// the steps whatever the display's rate.
 /// </summary>
 internal sealed class ScreenshotSchedule
 {
     private readonly WindowRunOptions options;
     private int taken;
+    private int stepsBefore;
 
     public ScreenshotSchedule(WindowRunOptions options) => this.options = options;
 
-    /// <summary>The frame after which the single screenshot is taken (the run's frame count, else the first).</summary>
+    /// <summary>The update step after which the single screenshot is taken (the run's step count, else the first).</summary>
     public int SingleShotFrame => options.Frames ?? 1;
 
-    /// <summary>Called after frame <paramref name="framesDone"/> is drawn. True when the run is over.</summary>
-    public bool AfterFrame(Engine engine, int framesDone)
+    /// <summary>Called once a frame is shown, <paramref name="stepsDone"/> update steps into the run. True when the run is over.</summary>
+    public bool AfterFrame(Engine engine, int stepsDone)
     {
-        if (options.ScreenshotsDir is { } dir && options.Every > 0 && framesDone % options.Every == 0)
-        {
-            taken++;
-            engine.Application.CaptureScreenshot(Path.Combine(dir, $"shot-{taken:D5}.png"));
-        }
-        if (options.ScreenshotPath is { } path && framesDone >= SingleShotFrame)
+        var before = stepsBefore;
+        stepsBefore = stepsDone;
+        if (options.ScreenshotsDir is { } dir && options.Every > 0)
+            for (var multiple = before / options.Every + 1; multiple <= stepsDone / options.Every; multiple++)
+            {
+                taken++;
+                engine.Application.CaptureScreenshot(Path.Combine(dir, $"shot-{taken:D5}.png"));
+            }
+        if (options.ScreenshotPath is { } path && stepsDone >= SingleShotFrame)
         {
             engine.Application.CaptureScreenshot(path);
             return true;

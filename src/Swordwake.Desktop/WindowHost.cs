@@ -1,20 +1,27 @@
 using Platform.Drawing;
 using Platform.Engine;
+using Platform.Hosting;
 using Platform.Services;
 
 namespace Swordwake.Desktop;
 
 /// <summary>
-/// Runs the game in a desktop window until it is closed, the game quits or the asked-for frames are done.
-/// Each frame: letterbox from the window size -> focus and minimise notifications -> fullscreen keys ->
-/// real input -> BeforeFrame -> Tick -> AfterFrame -> collect the render list -> paint the virtual screen
-/// -> show it -> AfterPresent -> feed the sound -> screenshots -> EndOfFrame. On the way out the quit notifications run
-/// (every component saves) before the sound and the window close.
+/// Runs the game in a desktop window until it is closed, the game quits or the asked-for update steps are
+/// done. The window shows frames at the display's rate (vsync, 60 fps at most); the <see cref="FrameDriver"/>
+/// runs the game's fixed steps within them and calls the hooks in its documented order. Each frame shown,
+/// before the driver: the letterbox from the window size -> focus and minimise notifications -> fullscreen
+/// keys; the driver then reads the real input, runs the steps due, and has the frame painted and shown, then
+/// the screenshots taken. On the way out the quit notifications run (every component saves) before the
+/// sound and the window close.
 /// </summary>
 public static class WindowHost
 {
-    public static int Run(Engine engine, WindowRunOptions options)
+    public static int Run(Engine engine, WindowRunOptions options) => Run(engine, options, out _);
+
+    /// <summary>As <see cref="Run(Engine, WindowRunOptions)"/>; <paramref name="stats"/> measures the update steps that ran.</summary>
+    public static int Run(Engine engine, WindowRunOptions options, out FrameStats stats)
     {
+        stats = new FrameStats();
         ArgumentNullException.ThrowIfNull(engine);
         ArgumentNullException.ThrowIfNull(options);
         var logger = engine.Logger;
@@ -39,7 +46,7 @@ public static class WindowHost
         if (sheet is not null) sheet.Clipboard = new RaylibClipboard();
         try
         {
-            RunFrames(engine, options, window, textures, painter, audio);
+            stats = RunFrames(engine, options, window, textures, painter, audio);
             engine.RaiseApplicationQuit();
         }
         finally
@@ -50,50 +57,53 @@ public static class WindowHost
         return 0;
     }
 
-    private static void RunFrames(Engine engine, WindowRunOptions options, GameWindow window,
+    private static FrameStats RunFrames(Engine engine, WindowRunOptions options, GameWindow window,
         TextureCache textures, RenderListPainter painter, AudioOutput audio)
     {
-        var clock = new FrameClock();
         var focus = new FocusWatcher();
         var input = new InputReader();
         var shots = new ScreenshotSchedule(options);
         var collector = new FrameCollector();
         var list = new RenderList();
-        var framesDone = 0;
+        var box = window.Letterbox();
+        var driver = new FrameDriver(engine, new FrameClock(FrameDriver.DefaultStep))
+        {
+            StepLimit = options.Frames,
+            ReadInput = e => input.Read(e, box),
+            BeforeStep = options.BeforeStep,
+            AfterStep = options.AfterStep,
+            PumpAudio = audio.Pump,
+            Present = e =>
+            {
+                collector.Collect(e, list);
+                painter.Paint(list);
+                FramePresenter.Present(painter.Target, box);
+                textures.EndFrame();
+            },
+            AfterPresent = options.AfterPresent,
+            Capture = shots.AfterFrame,
+        };
         var bench = options.DrawBenchmark;
         if (bench is not null) window.UnlockFrameRate();
 
-        while (!window.CloseRequested && !engine.Application.QuitRequested)
+        while (!window.CloseRequested && !driver.Finished)
         {
             bench?.FrameStart(engine);
             if (bench is { Done: true }) break;
             if (bench is { ClearOnly: true })
             {
+                // The game stands still: the cleared frame's time is not owed to it afterwards.
                 FramePresenter.ClearOnly();
+                driver.DropElapsed();
                 continue;
             }
-            var box = window.Letterbox();
+            box = window.Letterbox();
             engine.Screen.Window = box;
             focus.Poll(engine);
             window.HandleFullscreenKeys();
-            input.Read(engine, box);
-            options.BeforeFrame?.Invoke(engine);
-
-            var dt = clock.Next();
-            engine.Tick(dt);
-            options.AfterFrame?.Invoke(engine);
-
-            collector.Collect(engine, list);
-            painter.Paint(list);
-            FramePresenter.Present(painter.Target, box);
-            options.AfterPresent?.Invoke(engine);
-            textures.EndFrame();
-            audio.Pump(engine, dt);
-
-            framesDone++;
-            var over = shots.AfterFrame(engine, framesDone);
-            engine.EndOfFrame();
-            if (over || framesDone >= options.Frames) break;
+            driver.RunFrame(out var over);
+            if (over) break;
         }
+        return driver.Stats;
     }
 }

@@ -3,21 +3,21 @@ namespace Swordwake.Desktop;
 /// <summary>What the window run is asked to do besides showing the game.</summary>
 public sealed record WindowRunOptions
 {
-    /// <summary>Close the window (saving as on a normal close) after this many frames.</summary>
+    /// <summary>Close the window (saving as on a normal close) after this many update steps.</summary>
     public int? Frames { get; init; }
 
-    /// <summary>Capture one PNG here after <see cref="Frames"/> frames, then close.</summary>
+    /// <summary>Capture one PNG here after <see cref="Frames"/> update steps, then close.</summary>
     public string? ScreenshotPath { get; init; }
 
-    /// <summary>Write a numbered PNG into this folder every <see cref="Every"/> frames.</summary>
+    /// <summary>Write a numbered PNG into this folder every <see cref="Every"/> update steps.</summary>
     public string? ScreenshotsDir { get; init; }
     public int Every { get; init; } = 60;
 
-    /// <summary>Called before every frame's tick (the automatic player injects its input here).</summary>
-    public Action<Platform.Engine.Engine>? BeforeFrame { get; init; }
+    /// <summary>Called before every update step (the automatic player injects its input here).</summary>
+    public Action<Platform.Engine.Engine>? BeforeStep { get; init; }
 
-    /// <summary>Called after every frame's tick, for measurements.</summary>
-    public Action<Platform.Engine.Engine>? AfterFrame { get; init; }
+    /// <summary>Called after every update step, for measurements.</summary>
+    public Action<Platform.Engine.Engine>? AfterStep { get; init; }
 
     /// <summary>Called once each frame is on the screen (start-up measurements).</summary>
     public Action<Platform.Engine.Engine>? AfterPresent { get; init; }

@@ -5,7 +5,7 @@ using Swordwake.Desktop;
 
 namespace Swordwake.Tests.Desktop;
 
-/// <summary>The window's pure pieces: which keys it reads, how it steps time and where quads snap.</summary>
+/// <summary>The window's pure pieces: which keys it reads, how it measures frame time and where quads snap.</summary>
 public sealed class WindowInputMappingTests
 {
     [Fact]
@@ -42,15 +42,18 @@ public sealed class WindowInputMappingTests
     }
 
     [Theory]
-    [InlineData(0.016, 0.016)]
-    [InlineData(0.25, 0.1)]
-    [InlineData(5.0, 0.1)]
-    [InlineData(0.0, 1.0 / 60.0)]
-    [InlineData(-1.0, 1.0 / 60.0)]
-    [InlineData(double.NaN, 1.0 / 60.0)]
-    public void Frame_steps_stay_between_a_sixtieth_and_a_tenth_of_a_second(double measured, double step)
+    [InlineData(0.0166, 1.0 / 60.0)] // a 60 Hz frame a hair short
+    [InlineData(0.0174, 1.0 / 60.0)] // ... or long: one step either way
+    [InlineData(0.0338, 2.0 / 60.0)] // a missed refresh: two steps
+    [InlineData(0.0069, 0.0069)] // a 144 Hz frame is far from a whole step: kept as measured
+    [InlineData(0.0250, 0.0250)] // between one step and two: kept, the driver carries the rest
+    [InlineData(5.0, 5.0)] // a stall is the driver's to cut short, not the clock's
+    [InlineData(0.0, 0.0)]
+    [InlineData(-1.0, 0.0)]
+    [InlineData(double.NaN, 0.0)]
+    public void Frame_times_near_whole_steps_count_as_whole_steps(double measured, double counted)
     {
-        Assert.Equal(step, FrameClock.Clamp(measured), 12);
+        Assert.Equal(counted, FrameClock.Snap(measured, 1.0 / 60.0), 12);
     }
 
     [Fact]

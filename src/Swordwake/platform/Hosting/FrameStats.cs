@@ -3,8 +3,9 @@ using System.Diagnostics;
 namespace Platform.Hosting;
 
 /// <summary>
-/// Measures frames for the run report: time per tick, bytes allocated per tick and live objects.
-/// Hosts call <see cref="BeginFrame"/> before a tick and <see cref="EndFrame"/> after it. Tick times go
+/// Measures frames for the run report: time per tick, bytes allocated per tick and live objects, and how
+/// many update steps each frame shown ran. The frame driver calls <see cref="BeginFrame"/> before a tick,
+/// <see cref="EndFrame"/> after it and <see cref="FrameShown"/> for each frame shown. Tick times go
 /// into histograms, so a run of any length measures in the same memory.
 /// </summary>
 public sealed class FrameStats
@@ -15,6 +16,7 @@ public sealed class FrameStats
     private long startAllocated;
     private long allocatedTotal;
     private readonly Stopwatch wall = new();
+    private readonly long[] stepsPerFrame = new long[FrameDriver.MaxStepsPerFrame + 1];
 
     /// <summary>The frame count is no longer needed up front; kept for the hosts that pass it.</summary>
     public FrameStats(int expectedFrames = 3600) => _ = expectedFrames;
@@ -50,6 +52,18 @@ public sealed class FrameStats
         Frames++;
         LiveObjectsFinal = engine.LiveObjectCount;
         if (LiveObjectsFinal > LiveObjectsMax) LiveObjectsMax = LiveObjectsFinal;
+    }
+
+    /// <summary>A frame was shown after <paramref name="steps"/> update steps.</summary>
+    public void FrameShown(int steps) => stepsPerFrame[Math.Clamp(steps, 0, stepsPerFrame.Length - 1)]++;
+
+    /// <summary>Frames shown by the update steps they ran ("0", "1" ... up to the most a frame may run); counts of 0 left out.</summary>
+    public Dictionary<string, long> StepsPerFrame()
+    {
+        var counts = new Dictionary<string, long>(StringComparer.Ordinal);
+        for (var steps = 0; steps < stepsPerFrame.Length; steps++)
+            if (stepsPerFrame[steps] > 0) counts[steps.ToString(System.Globalization.CultureInfo.InvariantCulture)] = stepsPerFrame[steps];
+        return counts;
     }
 
     public double AllocatedBytesPerFrame => Frames > WarmUpFrames ? (double)allocatedTotal / (Frames - WarmUpFrames) : 0;

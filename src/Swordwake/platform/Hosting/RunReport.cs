@@ -24,7 +24,7 @@ public sealed class RunReport
     public static RunReport From(FrameStats stats, Engine.Engine engine)
     {
         var (median, p99) = stats.FrameMicros();
-        return new RunReport
+        var report = new RunReport
         {
             frames = stats.Frames,
             gameSeconds = engine.Time.timeAsDouble,
@@ -36,6 +36,9 @@ public sealed class RunReport
             liveObjectsMax = stats.LiveObjectsMax,
             liveObjectsFinal = stats.LiveObjectsFinal,
         };
+        // Frames counts update steps; how the frames shown spread them is the host's figure.
+        if (stats.StepsPerFrame() is { Count: > 0 } spread) report.Extra["stepsPerFrame"] = spread;
+        return report;
     }
 
     public string ToJson()

@@ -7,19 +7,23 @@ namespace Platform.Input;
 /// (<see cref="SetPointer"/>, <see cref="SetKey"/>); tests and the automatic player queue injected
 /// input, applied one step per frame so that two taps in a row are two presses. Host and injected
 /// input merge: either holding counts as held. <see cref="BeginFrame"/> turns held states into the
-/// frame's down and up edges. Screen points are virtual pixels from the bottom-left, y up.
+/// frame's down and up edges. A host press that is let go again before the next frame still counts as
+/// held in that one frame, so a press the host saw is never lost, whatever its frames and the engine's
+/// frames do. Screen points are virtual pixels from the bottom-left, y up.
 /// </summary>
 public sealed class InputState
 {
     private static readonly int KeyCount = Enum.GetValues<KeyCode>().Length;
 
     private readonly bool[] hostKeys = new bool[KeyCount];
+    private readonly bool[] hostKeysPressed = new bool[KeyCount];
     private readonly bool[] injectedKeys = new bool[KeyCount];
     private readonly bool[] held = new bool[KeyCount];
     private readonly bool[] wasHeld = new bool[KeyCount];
     private readonly Queue<InjectedStep> injected = new();
 
     private bool hostPointerHeld;
+    private bool hostPointerPressed;
     private Vector2 hostPointerPosition;
     private bool injectedPointerHeld;
     private Vector2 injectedPointerPosition;
@@ -52,13 +56,16 @@ public sealed class InputState
     /// <summary>The host's pointer: whether it is held and where it is (virtual pixels, bottom-left origin).</summary>
     public void SetPointer(bool held, Vector2 position)
     {
+        if (held && !hostPointerHeld) hostPointerPressed = true;
         hostPointerHeld = held;
         hostPointerPosition = position;
     }
 
     public void SetKey(KeyCode key, bool held)
     {
-        if (Valid(key)) hostKeys[(int)key] = held;
+        if (!Valid(key)) return;
+        if (held && !hostKeys[(int)key]) hostKeysPressed[(int)key] = true;
+        hostKeys[(int)key] = held;
     }
 
     // Injected input ------------------------------------------------------------------------------
@@ -102,7 +109,8 @@ public sealed class InputState
         }
 
         pointerWasHeld = pointerHeld;
-        pointerHeld = hostPointerHeld || injectedPointerHeld;
+        pointerHeld = hostPointerHeld || hostPointerPressed || injectedPointerHeld;
+        hostPointerPressed = false;
         // An injected pointer owns the position while it is held and in the frame it lets go,
         // so that a tap's up lands where its down did.
         var p = injectedPointerHeld || pointerStepNow ? injectedPointerPosition : hostPointerPosition;
@@ -112,7 +120,8 @@ public sealed class InputState
         for (var i = 1; i < KeyCount; i++)
         {
             wasHeld[i] = held[i];
-            held[i] = hostKeys[i] || injectedKeys[i];
+            held[i] = hostKeys[i] || hostKeysPressed[i] || injectedKeys[i];
+            hostKeysPressed[i] = false;
             if (held[i] && !wasHeld[i]) anyKeyPressed = true;
         }
     }

@@ -21,8 +21,10 @@ public sealed class SceneManager
     internal Scene? SceneBeingBuilt { get; private set; }
 
     /// <summary>
-    /// When set (headless runs), a background load waits for its preparation in the frame it was started
-    /// instead of climbing frame by frame: a run then takes the same frames whatever the machine's speed.
+    /// When set (every host's frame driver), a background load reaches its holding point in the frame it was
+    /// started, as if its preparation took no frames, and the frame that activates it waits for whatever of
+    /// the preparation is still running: a run then takes the same frames whatever the machine's speed,
+    /// while the preparation still runs alongside the frames before the activation.
     /// </summary>
     public bool waitForPreparation { get; set; }
 
@@ -94,8 +96,15 @@ public sealed class SceneManager
             Activate(def);
         }
         if (pending is not { } op) return;
-        if (waitForPreparation && op.Preparation is { IsCompleted: false } running)
-            ((IAsyncResult)running).AsyncWaitHandle.WaitOne();
+        if (waitForPreparation)
+        {
+            if (!op.allowSceneActivation)
+            {
+                op.progress = 0.9f;
+                return;
+            }
+            if (op.Preparation is { IsCompleted: false } running) ((IAsyncResult)running).AsyncWaitHandle.WaitOne();
+        }
         if (op.Preparation is { IsCompleted: false })
         {
             op.progress = Math.Min(op.progress + 0.05f, 0.85f);
