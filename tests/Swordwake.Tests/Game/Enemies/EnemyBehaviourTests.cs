@@ -6,6 +6,7 @@ using Platform.Tweening;
 using Sounds;
 using Swordwake.Tests.Platform.Core;
 using static Swordwake.Tests.Game.Pooling.PoolWorld;
+using Game.Heroes;
 
 namespace Swordwake.Tests.Game.Enemies;
 
@@ -47,7 +48,7 @@ public class EnemyBehaviourTests
         using var world = new EnemyWorld();
         var knight = world.Spawn<Knight>(true, QuickKnight);
         world.RunSeconds(0.55f);
-        Assert.True(EnemyWorld.Plays(knight, "Attack"));
+        Assert.True(EnemyWorld.Plays(knight, EnemyAnimation.ATTACK));
         Assert.False(world.HeroWasHit);
 
         world.RunSeconds(EnemyWorld.AttackLength);
@@ -60,7 +61,7 @@ public class EnemyBehaviourTests
         using var world = new EnemyWorld();
         var knight = world.Spawn<Knight>(true, QuickKnight);
         world.RunSeconds(0.75f);
-        Assert.True(EnemyWorld.Plays(knight, "Attack"));
+        Assert.True(EnemyWorld.Plays(knight, EnemyAnimation.ATTACK));
 
         // The revive attack kills without stopping the animation: its end falls inside the flash.
         Assert.Same(knight, world.EnemyManager.PopEnemyFromRight());
@@ -89,13 +90,13 @@ public class EnemyBehaviourTests
         }
         var knight = world.Spawn<Knight>(true, QuickKnight);
         world.RunSeconds(0.6f);
-        Assert.True(EnemyWorld.Plays(knight, "Run"));
+        Assert.True(EnemyWorld.Plays(knight, EnemyAnimation.RUN));
         Assert.Equal(0.3f, knight.transform.position.X, 4);
 
         // Once the revive is over the hero could be hit again, but nothing retries the attack.
         if (reviving) world.Hero.OnSpecialAttackAnimationEnd();
         world.RunSeconds(1f);
-        Assert.True(EnemyWorld.Plays(knight, "Run"));
+        Assert.True(EnemyWorld.Plays(knight, EnemyAnimation.RUN));
         Assert.False(world.Hero.ReviveStarted || world.Hero.Dead || world.Hero.IsDying);
     }
 
@@ -260,11 +261,11 @@ public class EnemyBehaviourTests
         world.RunSeconds(0.5f + EnemyWorld.AttackLength + 0.05f);
         Assert.True(world.Hero.ReviveStarted);
         var hero = world.Hero.Animator;
-        Assert.False(hero.GetCurrentAnimatorStateInfo(0).IsName("Revive"));
+        Assert.False(hero.GetCurrentAnimatorStateInfo(0).IsName(HeroAnimation.REVIVE));
 
         world.RunSeconds(0.4f);
-        Assert.False(hero.GetCurrentAnimatorStateInfo(0).IsName("Revive"));
+        Assert.False(hero.GetCurrentAnimatorStateInfo(0).IsName(HeroAnimation.REVIVE));
         world.RunSeconds(0.15f);
-        Assert.True(hero.GetCurrentAnimatorStateInfo(0).IsName("Revive"));
+        Assert.True(hero.GetCurrentAnimatorStateInfo(0).IsName(HeroAnimation.REVIVE));
     }
 }

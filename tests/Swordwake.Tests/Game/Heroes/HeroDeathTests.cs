@@ -1,5 +1,6 @@
 using Platform.Drawing;
 using Swordwake.Tests.Game.Managers;
+using Game.Heroes;
 
 namespace Swordwake.Tests.Game.Heroes;
 
@@ -45,7 +46,7 @@ public sealed class HeroDeathTests
         Assert.InRange(elapsed, GameOverDelay, GameOverDelay + 2 * FightWorld.Step);
         Assert.False(world.Game.GameStarted);
         Assert.Equal(Shader.Default, world.Hero.HeroSprite.material.shader);
-        Assert.True(world.HeroIn("Die"));
+        Assert.True(world.HeroIn(HeroAnimation.DIE));
     }
 
     [Fact]

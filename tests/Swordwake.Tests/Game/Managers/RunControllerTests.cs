@@ -1,4 +1,5 @@
 using Platform.Input;
+using Game.Heroes;
 
 namespace Swordwake.Tests.Game.Managers;
 
@@ -16,7 +17,7 @@ public sealed class RunControllerTests
 
         world.Game.StartGame();
 
-        Assert.True(world.HeroIn("Start Game"));
+        Assert.True(world.HeroIn(HeroAnimation.START_GAME));
         Assert.False(world.Game.GameStarted);
         Assert.Equal(7, world.UI.gameOverUIManager.CoinsAtTurnStart);
         Assert.NotEqual(-1, world.RunUntil(() => world.Game.GameStarted, EntryFrames));
@@ -31,7 +32,7 @@ public sealed class RunControllerTests
         world.Game.StartGame();
 
         Assert.True(world.Config.HadFirstGame);
-        Assert.False(world.HeroIn("Start Game"));
+        Assert.False(world.HeroIn(HeroAnimation.START_GAME));
     }
 
     [Theory]
@@ -165,7 +166,7 @@ public sealed class RunControllerTests
         Assert.Equal(0, world.EnemiesParent.childCount);
         Assert.Equal(0, world.Enemies.LeftEnemyQueueSize + world.Enemies.RightEnemyQueueSize);
         Assert.Equal(0, world.Lives.Lives);
-        Assert.True(world.HeroIn("Start Game"));
+        Assert.True(world.HeroIn(HeroAnimation.START_GAME));
         Assert.False(slidOut);
         Assert.True(world.Misc.BlackBlinkInProgress);
     }
@@ -188,7 +189,7 @@ public sealed class RunControllerTests
         Assert.NotEqual(-1, world.RunUntil(() => !world.Misc.BlackBlinkInProgress, 120));
 
         Assert.Empty(world.ErrorsThrownIn("MiscUIManager"));
-        Assert.Equal(exit == "restart", world.HeroIn("Start Game") || world.HeroIn("Idle"));
+        Assert.Equal(exit == "restart", world.HeroIn(HeroAnimation.START_GAME) || world.HeroIn("Idle"));
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using global::Platform.Input;
+using Game.Heroes;
 
 namespace Swordwake.Tests.Game.Scene;
 
@@ -76,7 +77,7 @@ public sealed class PauseAndExitTests
         Assert.True(world.Game.uiManager.miscUIManager.BlackBlinkInProgress);
 
         world.WaitForButton("Play Button", 90);
-        Assert.True(world.HeroPlays("Start Position"));
+        Assert.True(world.HeroPlays(HeroAnimation.START_POSITION));
         Assert.False(world.HeroFacesRight);
         Assert.NotEqual(world.Hud.topElemsTargetPos, world.Hud.topElements.anchoredPosition);
         Assert.Null(world.PressableButton("Pause Button"));
