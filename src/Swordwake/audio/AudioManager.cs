@@ -30,6 +30,17 @@ public sealed class AudioManager : Behaviour
 
     public static AudioManager? Instance => instance;
 
+    /// <summary>
+    /// Every play since <see cref="StartPlayLog"/>, oldest first; null (and nothing recorded) until then.
+    /// The game never switches it on, so playing costs it one test of a field and no allocation.
+    /// </summary>
+    public IReadOnlyList<SoundPlay>? PlayLog => playLog;
+
+    private List<SoundPlay>? playLog;
+
+    /// <summary>Starts recording plays from now on, forgetting any recorded before.</summary>
+    public void StartPlayLog() => (playLog ??= new List<SoundPlay>()).Clear();
+
     protected override void Awake()
     {
         if (!SingleInstance.Claim(ref instance, this)) return;
@@ -60,6 +71,7 @@ public sealed class AudioManager : Behaviour
         source.pitch = pitch;
         source.loop = loop;
         source.Play();
+        playLog?.Add(new SoundPlay(sound.name, volume, pitch, loop, Engine.FrameCount));
     }
 
     /// <summary>The named sound's clip, for sources of other objects (the enemies' footsteps).</summary>
