@@ -1,5 +1,7 @@
+using Game.Background;
 using Game.Enemies;
 using Game.Managers;
+using Game.Pooling;
 using Game.Systems;
 using global::Platform.Engine;
 using Sounds;
@@ -160,11 +162,17 @@ public sealed class FightSoundTests
         Assert.Empty(log.Of(MUSIC_LOOP, mark));
     }
 
-    [Fact]
-    public void The_special_attack_drops_every_pitch_and_lands_with_a_full_power_attack_hit()
+    [Theory]
+    [InlineData(BackgroundManager.GREEN_VARIANT)]
+    [InlineData(BackgroundManager.RAIN_VARIANT)]
+    public void The_special_attack_drops_every_pitch_lands_with_a_full_power_attack_hit_and_startles_the_sky(int variant)
     {
         var (world, log) = Run();
         using var _ = world;
+        world.Game.backgroundManager.UseBackground(variant);
+        var rain = variant == BackgroundManager.RAIN_VARIANT;
+        // Over a sunny field, a flock in the sky to take fright.
+        if (!rain) world.RunUntil(() => FlyingBirds().Any(), 600, "a flock of birds");
         world.RunUntil(() => world.FrontEnemy(right: true) is { } e && GameSceneWorld.InReach(e), 200, "an enemy within reach on the right");
         world.Bar.SetProgress(0.98f);
         var mark = log.Mark;
@@ -173,11 +181,33 @@ public sealed class FightSoundTests
         world.RunUntil(() => world.Hero.SpecialAttackStarted, 8, "the special attack to start");
         // Every sound's pitch jumps to 0 and glides back up.
         Assert.All(log.Audio.sounds, s => Assert.True(s.source!.pitch < 0.1f, $"{s.name} at pitch {s.source.pitch}"));
+        var birds = FlyingBirds().ToList();
         world.RunUntil(() => !world.Hero.SpecialAttackStarted, 120, "the special attack's hit");
 
         var hit = log.Single(POWER_ATTACK_HIT, mark, 1f, 1f);
         Assert.Equal(world.Engine.FrameCount, hit.Frame);
         Assert.Single(log.Of(SWORD_SLASH, mark)); // only the kill that filled the bar
+        var flocks = log.Of(BIRD_FLOCK, mark);
+        Assert.Equal(birds.Count, flocks.Count);
+        Assert.Equal(rain, birds.Count == 0);
+        var birdDraws = birds.Select(b => SoundLog.DrawsOf(b)).ToList();
+        foreach (var flock in flocks)
+        {
+            SoundLog.AssertPlay(flock, 0.125f, flock.Pitch, loop: false);
+            Assert.Equal(hit.Frame, flock.Frame);
+            Assert.True(birdDraws.Any(d => SoundLog.DrawGiving(d, flock.Pitch, 0.75f, 0.25f) >= 0), $"{flock}: no draw of a flying bird's gives 0.75 + 0.25 × r");
+        }
+        // Lightning strikes only over the rain.
+        world.Step(60);
+        if (rain) log.Single(THUNDER_BLAST, mark, 0.15f, 1f);
+        else Assert.Empty(log.Of(THUNDER_BLAST, mark));
+    }
+
+    private static IEnumerable<Bird> FlyingBirds()
+    {
+        var birds = GamePools.Instance!.birdPool.GetPooledObjects();
+        for (var i = 0; i < birds.childCount; i++)
+            if (birds.GetChild(i).GetComponent<Bird>() is { } bird && bird.gameObject.activeInHierarchy) yield return bird;
     }
 
     [Fact]
