@@ -1,6 +1,7 @@
 using Game.Systems;
 using Swordwake.Tests.Game.Scene;
 using Swordwake.Tests.Game.Shop;
+using Swordwake.Tests.UI.Game;
 using static Sounds.SoundNames;
 
 namespace Swordwake.Tests.Audio;
@@ -151,25 +152,52 @@ public sealed class ScreenSoundTests
         SoundLog.AssertPlay(ambiance, 1f, 1f, loop: true);
     }
 
-    [Fact]
-    public void A_revive_bought_with_coins_starts_the_music_again_and_the_hero_rises_with_a_full_power_attack_hit()
+    [Theory]
+    [InlineData("Revive Button")]    // paid with coins
+    [InlineData("Ad Revive Button")] // paid with a watched ad
+    public void A_paid_revive_starts_the_music_again_and_the_hero_rises_with_a_full_power_attack_hit(string button)
     {
         using var world = new GameSceneWorld(prepareData: d => ShopScene.WriteCoins(d, 1000));
+        var ads = new FakeRewardedAds();
+        world.Game.uiManager.gameOverUIManager.Ads = ads;
         var log = SoundLog.Start(world);
         world.Game.scoreSystem.Save(1);
         world.StartRun();
         world.KillNextEnemy();
-        world.WaitForButton("Revive Button", 400);
+        world.WaitForButton(button, 400);
         Assert.False(log.Source(MUSIC_LOOP).isPlaying);
         var mark = log.Mark;
 
-        world.Press("Revive Button");
+        world.Press(button);
+        if (ads.Requests.Count > 0) ads.EarnReward();
         var hit = log.RunUntilPlayed(POWER_ATTACK_HIT, mark, 300);
 
+        log.Single(MENU_CLICK, mark, 0.5f, 1f);
         var music = Assert.Single(log.Of(MUSIC_LOOP, mark));
         SoundLog.AssertPlay(music, 0.5f, 1f, loop: true);
         Assert.True(log.Source(MUSIC_LOOP).isPlaying);
         SoundLog.AssertPlay(hit, 1f, 1f, loop: false);
+    }
+
+    [Fact]
+    public void The_hundred_coins_of_a_watched_coin_ad_ring_once()
+    {
+        using var world = new GameSceneWorld();
+        var ads = new FakeRewardedAds();
+        var screen = world.Game.uiManager.gameOverUIManager;
+        screen.Ads = ads;
+        var log = SoundLog.Start(world);
+        world.StartRun();
+        world.WaitForButton("Play Button", 400);
+        screen.ShowCoinRewardAdPanel();
+        world.PressWhenReady("Accept Coins Button", SlideFrames);
+        var coins = world.Game.coinsSystem.Coins;
+        var mark = log.Mark;
+
+        ads.EarnReward();
+        world.RunUntil(() => world.Game.coinsSystem.Coins == coins + 100, SlideFrames, "the ad's coins");
+
+        log.Single(COIN, mark, 0.35f, 1f);
     }
 
     /// <summary>The shop's item button on an item of each state, and what it plays over its click.</summary>
