@@ -89,6 +89,7 @@ public class Enemy : Behaviour
     }
 
     /// <summary>The end of the attack animation: the blow lands unless something voided it meanwhile.</summary>
+    /// <remarks>Internal too, so that the enemies' animations can name it.</remarks>
     protected internal virtual void OnFinishAttack()
     {
         if (!AttackCounts) return;

@@ -44,7 +44,7 @@ public class Ninja : Enemy
 
     private void OnFinishJump() => animator.Play(entryAttack);
 
-    // Called by the end of the "Entry Attack" animation: it was only a flourish.
+    // Called by the end of the "Entry Attack" animation (which names it, hence internal): it was only a flourish.
     internal void OnFinishEntryAttack() => animator.Play(runAnimationHash);
 
     public override void Die()
