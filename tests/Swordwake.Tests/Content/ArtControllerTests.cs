@@ -1,12 +1,12 @@
 using Content.Animations;
 using Content.Art;
 using Content.Scenes;
+using Game.Enemies;
+using Game.Heroes;
 using Game.Managers;
 using Platform.Animation;
-using Game.Heroes;
 using EnemyComponent = Game.Enemies.Enemy;
 using HeroComponent = Game.Heroes.Hero;
-using Game.Enemies;
 
 namespace Swordwake.Tests.Content;
 

@@ -1,7 +1,7 @@
+using Game.Enemies;
+using Game.Heroes;
 using Platform.Animation;
 using Platform.Engine;
-using Game.Heroes;
-using Game.Enemies;
 
 namespace Swordwake.Tests.Content;
 

@@ -1,9 +1,9 @@
 using Content.Animations;
 using Content.Art;
 using Content.Scenes;
-using Game.Managers;
-using Game.Heroes;
 using Game.Enemies;
+using Game.Heroes;
+using Game.Managers;
 
 namespace Swordwake.Tests.Content;
 

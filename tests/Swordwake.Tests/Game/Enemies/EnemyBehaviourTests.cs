@@ -1,4 +1,5 @@
 using Game.Enemies;
+using Game.Heroes;
 using Platform.Audio;
 using Platform.Drawing;
 using Platform.Engine;
@@ -6,7 +7,6 @@ using Platform.Tweening;
 using Sounds;
 using Swordwake.Tests.Platform.Core;
 using static Swordwake.Tests.Game.Pooling.PoolWorld;
-using Game.Heroes;
 
 namespace Swordwake.Tests.Game.Enemies;
 

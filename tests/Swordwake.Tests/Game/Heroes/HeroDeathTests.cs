@@ -1,6 +1,6 @@
+using Game.Heroes;
 using Platform.Drawing;
 using Swordwake.Tests.Game.Managers;
-using Game.Heroes;
 
 namespace Swordwake.Tests.Game.Heroes;
 

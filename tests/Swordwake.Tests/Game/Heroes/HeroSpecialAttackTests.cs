@@ -1,5 +1,5 @@
-using Swordwake.Tests.Game.Managers;
 using Game.Heroes;
+using Swordwake.Tests.Game.Managers;
 
 namespace Swordwake.Tests.Game.Heroes;
 

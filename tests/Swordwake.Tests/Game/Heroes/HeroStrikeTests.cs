@@ -1,6 +1,6 @@
+using Game.Heroes;
 using Platform.Input;
 using Swordwake.Tests.Game.Managers;
-using Game.Heroes;
 
 namespace Swordwake.Tests.Game.Heroes;
 

@@ -1,5 +1,5 @@
-using Platform.Input;
 using Game.Heroes;
+using Platform.Input;
 
 namespace Swordwake.Tests.Game.Managers;
 

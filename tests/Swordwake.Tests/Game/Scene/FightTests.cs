@@ -1,6 +1,6 @@
 using Game.Enemies;
-using global::Platform.Drawing;
 using Game.Heroes;
+using global::Platform.Drawing;
 
 namespace Swordwake.Tests.Game.Scene;
 

@@ -1,5 +1,5 @@
-using global::Platform.Input;
 using Game.Heroes;
+using global::Platform.Input;
 
 namespace Swordwake.Tests.Game.Scene;
 

@@ -1,4 +1,5 @@
 using Game.Heroes;
+
 namespace Swordwake.Tests.Game.Scene;
 
 /// <summary>An enemy's attack ends the run; the game-over screen or the revive offer follows; play starts again.</summary>

@@ -1,6 +1,6 @@
 using Game.Enemies;
-using global::Platform.Input;
 using Game.Heroes;
+using global::Platform.Input;
 
 namespace Swordwake.Tests.Game.Scene;
 

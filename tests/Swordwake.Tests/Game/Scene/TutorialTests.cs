@@ -2,13 +2,13 @@ using System.Numerics;
 using Content.Animations;
 using Content.Scenes;
 using Game.Enemies;
+using Game.Heroes;
 using Game.Tutorials;
 using global::Platform.Animation;
 using global::Platform.Services;
 using global::Platform.UI;
 using UI.WorldSpace;
 using Utils.ScreenUtils;
-using Game.Heroes;
 
 namespace Swordwake.Tests.Game.Scene;
 
