@@ -15,14 +15,6 @@ namespace Sounds;
 /// </summary>
 public sealed class AudioManager : Behaviour
 {
-    private const string MENU_AMBIANCE = "Menu Ambiance";
-    private const string MENU_CLICK = "Menu Click";
-    private const string MUSIC_LOOP = "Music Loop";
-    private const string GAME_OVER = "Game Over";
-    private const string SWORD_PULLING = "Sword Pulling";
-    private const string SWORD_PULLED = "Sword Pulled";
-    private const string POWER_ATTACK_KILL = "Power Attack Kill";
-    private static readonly string[] EnemyHits = { "Enemy Hit 1", "Enemy Hit 2", "Enemy Hit 3" };
 
     /// <summary>The sound table as the scene authored it; read once, when the registry wakes.</summary>
     public Sound[] sounds = Array.Empty<Sound>();
@@ -36,6 +28,17 @@ public sealed class AudioManager : Behaviour
     public readonly List<Action> onSoundFxEnabled = new();
 
     public static AudioManager? Instance => SingleInstance.Of<AudioManager>();
+
+    /// <summary>
+    /// Every play since <see cref="StartPlayLog"/>, oldest first; null (and nothing recorded) until then.
+    /// The game never switches it on, so playing costs it one test of a field and no allocation.
+    /// </summary>
+    public IReadOnlyList<SoundPlay>? PlayLog => playLog;
+
+    private List<SoundPlay>? playLog;
+
+    /// <summary>Starts recording plays from now on, forgetting any recorded before.</summary>
+    public void StartPlayLog() => (playLog ??= new List<SoundPlay>()).Clear();
 
     protected override void Awake()
     {
@@ -67,6 +70,7 @@ public sealed class AudioManager : Behaviour
         source.pitch = pitch;
         source.loop = loop;
         source.Play();
+        playLog?.Add(new SoundPlay(sound.name, volume, pitch, loop, Engine.FrameCount));
     }
 
     /// <summary>The named sound's clip, for sources of other objects (the enemies' footsteps).</summary>
@@ -101,21 +105,21 @@ public sealed class AudioManager : Behaviour
         }
     }
 
-    public void PlayButtonPressedSound() => PlaySound(MENU_CLICK, 0.5f, 1f, false);
+    public void PlayButtonPressedSound() => PlaySound(SoundNames.MENU_CLICK, 0.5f, 1f, false);
 
     /// <summary>Starts the menu's ambience unless it is already playing (it never restarts itself).</summary>
     public void PlayMenuAmbiance()
     {
-        if (!AlreadyPlaying(MENU_AMBIANCE)) PlaySound(MENU_AMBIANCE, 1f, 1f, true);
+        if (!AlreadyPlaying(SoundNames.MENU_AMBIANCE)) PlaySound(SoundNames.MENU_AMBIANCE, 1f, 1f, true);
     }
 
-    public void StopMenuAmbiance() => StopSound(MENU_AMBIANCE);
+    public void StopMenuAmbiance() => StopSound(SoundNames.MENU_AMBIANCE);
 
-    public void PlayGameMusic() => PlaySound(MUSIC_LOOP, 0.5f, 1f, true);
+    public void PlayGameMusic() => PlaySound(SoundNames.MUSIC_LOOP, 0.5f, 1f, true);
 
-    public void StopGameMusic() => StopSound(MUSIC_LOOP);
+    public void StopGameMusic() => StopSound(SoundNames.MUSIC_LOOP);
 
-    public void PlayGameOver() => PlaySound(GAME_OVER, 0.45f, 1f, false);
+    public void PlayGameOver() => PlaySound(SoundNames.GAME_OVER, 0.45f, 1f, false);
 
     /// <summary>The sword drawn and swung as a game or the tutorial begins (1.125 s of game time).</summary>
     public void EntrySoundEffects() => StartRoutine(EntrySoundEffect());
@@ -123,9 +127,9 @@ public sealed class AudioManager : Behaviour
     /// <summary>The routine itself: the tutorial starts it on the registry directly.</summary>
     public IEnumerator EntrySoundEffect()
     {
-        var pulling = soundsCollection[SWORD_PULLING];
-        var pulled = soundsCollection[SWORD_PULLED];
-        var kill = soundsCollection[POWER_ATTACK_KILL];
+        var pulling = soundsCollection[SoundNames.SWORD_PULLING];
+        var pulled = soundsCollection[SoundNames.SWORD_PULLED];
+        var kill = soundsCollection[SoundNames.POWER_ATTACK_KILL];
         PlaySound(pulling, 0.65f, 0.75f, false);
         yield return new WaitForSeconds(0.3f);
         PlaySound(pulling, 0.75f, 0.55f, false);
@@ -140,7 +144,7 @@ public sealed class AudioManager : Behaviour
     public void PlayEnemyHit(int sound, float pitch)
     {
         if (sound is < 0 or > 2) return;
-        PlaySound(EnemyHits[sound], 0.6f, pitch, false);
+        PlaySound(SoundNames.ENEMY_HITS[sound], 0.6f, pitch, false);
     }
 
     /// <summary>Every music sound's volume becomes its default volume times <paramref name="volume"/>, playing or not.</summary>

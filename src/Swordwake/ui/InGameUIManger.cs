@@ -28,7 +28,6 @@ public sealed class InGameUIManger : Behaviour
     private bool gamePaused;
     private ConfigManager configManager = null!;
 
-    private const string MUSIC_LOOP = "Music Loop";
 
     /// <summary>True while the pause menu is open.</summary>
     public bool PauseMenuOpen => gamePaused;
@@ -86,12 +85,12 @@ public sealed class InGameUIManger : Behaviour
         if (gamePaused)
         {
             ClosePauseButtons();
-            AudioManager.Instance?.UnPauseSound(MUSIC_LOOP);
+            AudioManager.Instance?.UnPauseSound(SoundNames.MUSIC_LOOP);
         }
         else
         {
             OpenPauseButtons();
-            AudioManager.Instance?.PauseSound(MUSIC_LOOP);
+            AudioManager.Instance?.PauseSound(SoundNames.MUSIC_LOOP);
         }
     }
 

@@ -19,7 +19,6 @@ namespace UI.MainMenu;
 /// </summary>
 public sealed class MainMenuUIManager : Behaviour
 {
-    private const string MENU_APPEAR = "Menu Appear";
     private const float MENU_APPEAR_VOLUME = 0.3f;
     private const float HELP_OPEN_PITCH = 0.5f;
     private const float PAGE_PITCH = 0.75f;
@@ -201,7 +200,7 @@ public sealed class MainMenuUIManager : Behaviour
 
     public void OnHelpButtonPressed()
     {
-        AudioManager.Instance?.PlaySound(MENU_APPEAR, MENU_APPEAR_VOLUME, HELP_OPEN_PITCH, false);
+        AudioManager.Instance?.PlaySound(SoundNames.MENU_APPEAR, MENU_APPEAR_VOLUME, HELP_OPEN_PITCH, false);
         indexCurrentPanel = 0;
         // A page left on screen by the last visit would cover the first one.
         for (var i = 0; i < HelpPageCount; i++) Place(Page(i)!, infoInitialPos);
@@ -221,7 +220,7 @@ public sealed class MainMenuUIManager : Behaviour
     public void InfoPanelSlideOut()
     {
         if (indexCurrentPanel >= HelpPageCount - 1) return;
-        AudioManager.Instance?.PlaySound(MENU_APPEAR, MENU_APPEAR_VOLUME, PAGE_PITCH, false);
+        AudioManager.Instance?.PlaySound(SoundNames.MENU_APPEAR, MENU_APPEAR_VOLUME, PAGE_PITCH, false);
         Move(Page(indexCurrentPanel)!, infoFinalPos, fadeDuration);
         indexCurrentPanel++;
     }
@@ -230,7 +229,7 @@ public sealed class MainMenuUIManager : Behaviour
     public void InfoPanelSlideBack()
     {
         if (indexCurrentPanel <= 0 || indexCurrentPanel >= HelpPageCount) return;
-        AudioManager.Instance?.PlaySound(MENU_APPEAR, MENU_APPEAR_VOLUME, PAGE_PITCH, false);
+        AudioManager.Instance?.PlaySound(SoundNames.MENU_APPEAR, MENU_APPEAR_VOLUME, PAGE_PITCH, false);
         Move(Page(indexCurrentPanel)!, infoInitialPos, fadeDuration);
         indexCurrentPanel--;
         var previous = Page(indexCurrentPanel)!;
@@ -287,7 +286,7 @@ public sealed class MainMenuUIManager : Behaviour
     private void ShowBoard(RectTransform board, ref bool shown)
     {
         Click();
-        AudioManager.Instance?.PlaySound(MENU_APPEAR, MENU_APPEAR_VOLUME, PAGE_PITCH, false);
+        AudioManager.Instance?.PlaySound(SoundNames.MENU_APPEAR, MENU_APPEAR_VOLUME, PAGE_PITCH, false);
         shown = true;
         board.gameObject.SetActive(true);
         panel.SetActive(true);
@@ -300,7 +299,7 @@ public sealed class MainMenuUIManager : Behaviour
         if (!shown) return;
         shown = false;
         Click();
-        AudioManager.Instance?.PlaySound(MENU_APPEAR, MENU_APPEAR_VOLUME, PAGE_PITCH, false);
+        AudioManager.Instance?.PlaySound(SoundNames.MENU_APPEAR, MENU_APPEAR_VOLUME, PAGE_PITCH, false);
         Move(board, initialPos, fadeDuration).OnComplete(() => board.gameObject.SetActive(false));
         InfoPanelFadeOut();
         var game = GameManager.Instance!;

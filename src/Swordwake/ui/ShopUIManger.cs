@@ -251,15 +251,15 @@ public sealed class ShopUIManger : Behaviour
         switch (item.State)
         {
             case ShopItemState.Equipped:
-                Audio?.PlaySound("Unequip Item", 0.5f, 1f, false);
+                Audio?.PlaySound(SoundNames.UNEQUIP_ITEM, 0.5f, 1f, false);
                 item.Unequip(true);
                 break;
             case ShopItemState.Unequipped:
-                Audio?.PlaySound("Equip Item", 0.5f, 1f, false);
+                Audio?.PlaySound(SoundNames.EQUIP_ITEM, 0.5f, 1f, false);
                 item.Equip(true);
                 break;
             case ShopItemState.Locked:
-                Audio?.PlaySound("Equip Item", 0.5f, 1f, false);
+                Audio?.PlaySound(SoundNames.EQUIP_ITEM, 0.5f, 1f, false);
                 item.Buy();
                 break;
         }
@@ -287,27 +287,27 @@ public sealed class ShopUIManger : Behaviour
 
     public void ShowFistTimeShopBoard()
     {
-        Audio?.PlaySound("Menu Appear", 0.3f, 0.5f, false);
+        Audio?.PlaySound(SoundNames.MENU_APPEAR, 0.3f, 0.5f, false);
         shopBoard.TweenAnchorPosY(shopBoardTargetPos, fadeDuration).SetEase(Ease.Linear);
     }
 
     public void OnCloseShopBoardPressed()
     {
         Audio?.PlayButtonPressedSound();
-        Audio?.PlaySound("Menu Appear", 0.3f, 0.75f, false);
+        Audio?.PlaySound(SoundNames.MENU_APPEAR, 0.3f, 0.75f, false);
         shopBoard.TweenAnchorPosY(shopBoardInitialPos, fadeDuration).SetEase(Ease.Linear).OnComplete(InfoPanelFadeOut);
     }
 
     public void ShowExtraLifeBoard()
     {
-        Audio?.PlaySound("Menu Appear", 0.3f, 0.5f, false);
+        Audio?.PlaySound(SoundNames.MENU_APPEAR, 0.3f, 0.5f, false);
         InfoPanelFadeIn(() => board.TweenAnchorPosY(boardTargetPos, fadeDuration).SetEase(Ease.Linear));
     }
 
     public void OnCloseBoardPressed()
     {
         Audio?.PlayButtonPressedSound();
-        Audio?.PlaySound("Menu Appear", 0.3f, 0.75f, false);
+        Audio?.PlaySound(SoundNames.MENU_APPEAR, 0.3f, 0.75f, false);
         board.TweenAnchorPosY(boardInitialPos, fadeDuration).SetEase(Ease.Linear).OnComplete(InfoPanelFadeOut);
     }
 }

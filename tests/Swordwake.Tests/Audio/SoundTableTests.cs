@@ -33,6 +33,16 @@ public class SoundTableTests
         Assert.All(table, s => Assert.InRange(s.defaultVolume, 0.1f, 1f));
     }
 
+    [Fact]
+    public void The_names_the_game_plays_by_are_exactly_the_tables()
+    {
+        var names = typeof(SoundNames).GetFields().Where(f => f.IsLiteral).Select(f => (string)f.GetRawConstantValue()!);
+
+        Assert.Equal(MusicNames.Concat(EffectNames).Order(), names.Order());
+        Assert.Equal(EffectNames.Where(n => n.StartsWith("Enemy Hit", StringComparison.Ordinal)), SoundNames.ENEMY_HITS);
+        Assert.Equal(EffectNames.Where(n => n.StartsWith("Enemy Step", StringComparison.Ordinal)), SoundNames.ENEMY_STEPS);
+    }
+
     [Theory]
     [MemberData(nameof(Names))]
     public void Every_name_plays_its_own_clip_on_its_own_source_heard_without_clipping(string name)

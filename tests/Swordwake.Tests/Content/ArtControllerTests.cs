@@ -1,8 +1,12 @@
 using Content.Animations;
 using Content.Art;
 using Content.Scenes;
+using Game.Enemies;
+using Game.Heroes;
 using Game.Managers;
 using Platform.Animation;
+using EnemyComponent = Game.Enemies.Enemy;
+using HeroComponent = Game.Heroes.Hero;
 
 namespace Swordwake.Tests.Content;
 
@@ -18,14 +22,14 @@ public sealed class ArtControllerTests
 
     public static TheoryData<string, string[]> HeroCalls() => new()
     {
-        { "Start Position", [] },
-        { "Start Game", ["StartGame"] },
-        { "Attack", ["OnAttackAnimationStart", "OnAttack", "OnAttackAnimationEnd"] },
-        { "Miss Attack", ["OnAttackAnimationEnd"] },
-        { "Die", [] },
-        { "Special Attack", ["ThunderRoutine", "ShakeScreenSpecialAttack", "OnSpecialAttack", "NormalMotion", "OnSpecialAttackAnimationEnd"] },
-        { "Hammer Special Attack", ["DestroyAllEnemiesInRange", "OnSpecialAttack", "ShakeScreen", "OnSpecialAttackAnimationEnd"] },
-        { "Revive", ["OnReviveAttack", "ShakeScreen", "OnSpecialAttackAnimationEnd"] },
+        { HeroAnimation.START_POSITION, [] },
+        { HeroAnimation.START_GAME, [nameof(HeroComponent.StartGame)] },
+        { HeroAnimation.ATTACK, [nameof(HeroComponent.OnAttackAnimationStart), nameof(HeroComponent.OnAttack), nameof(HeroComponent.OnAttackAnimationEnd)] },
+        { HeroAnimation.MISS_ATTACK, [nameof(HeroComponent.OnAttackAnimationEnd)] },
+        { HeroAnimation.DIE, [] },
+        { HeroAnimation.SPECIAL_ATTACK, [nameof(HeroComponent.ThunderRoutine), nameof(HeroComponent.ShakeScreenSpecialAttack), nameof(HeroComponent.OnSpecialAttack), nameof(HeroComponent.NormalMotion), nameof(HeroComponent.OnSpecialAttackAnimationEnd)] },
+        { HeroAnimation.HAMMER_SPECIAL_ATTACK, [nameof(HeroComponent.DestroyAllEnemiesInRange), nameof(HeroComponent.OnSpecialAttack), nameof(HeroComponent.ShakeScreen), nameof(HeroComponent.OnSpecialAttackAnimationEnd)] },
+        { HeroAnimation.REVIVE, [nameof(HeroComponent.OnReviveAttack), nameof(HeroComponent.ShakeScreen), nameof(HeroComponent.OnSpecialAttackAnimationEnd)] },
     };
 
     [Theory]
@@ -41,20 +45,20 @@ public sealed class ArtControllerTests
     public void TheHeroWaitsInTheStartPoseAndStrikesOnItsBool()
     {
         var controller = Hero();
-        Assert.Equal("Start Position", controller.defaultState?.name);
-        Assert.Contains(controller.parameters, p => p.name == "isAttacking" && p.type == AnimatorControllerParameterType.Bool);
-        Assert.True(controller.FindState("Start Position")!.motion!.loop);
-        Assert.Empty(controller.FindState("Die")!.transitions);
-        Assert.False(controller.FindState("Die")!.motion!.loop);
+        Assert.Equal(HeroAnimation.START_POSITION, controller.defaultState?.name);
+        Assert.Contains(controller.parameters, p => p.name == HeroAnimation.IS_ATTACKING && p.type == AnimatorControllerParameterType.Bool);
+        Assert.True(controller.FindState(HeroAnimation.START_POSITION)!.motion!.loop);
+        Assert.Empty(controller.FindState(HeroAnimation.DIE)!.transitions);
+        Assert.False(controller.FindState(HeroAnimation.DIE)!.motion!.loop);
     }
 
     [Theory]
-    [InlineData("Attack", "OnAttackAnimationEnd")]
-    [InlineData("Miss Attack", "OnAttackAnimationEnd")]
-    [InlineData("Start Game", "StartGame")]
-    [InlineData("Special Attack", "OnSpecialAttackAnimationEnd")]
-    [InlineData("Hammer Special Attack", "OnSpecialAttackAnimationEnd")]
-    [InlineData("Revive", "OnSpecialAttackAnimationEnd")]
+    [InlineData(HeroAnimation.ATTACK, nameof(HeroComponent.OnAttackAnimationEnd))]
+    [InlineData(HeroAnimation.MISS_ATTACK, nameof(HeroComponent.OnAttackAnimationEnd))]
+    [InlineData(HeroAnimation.START_GAME, nameof(HeroComponent.StartGame))]
+    [InlineData(HeroAnimation.SPECIAL_ATTACK, nameof(HeroComponent.OnSpecialAttackAnimationEnd))]
+    [InlineData(HeroAnimation.HAMMER_SPECIAL_ATTACK, nameof(HeroComponent.OnSpecialAttackAnimationEnd))]
+    [InlineData(HeroAnimation.REVIVE, nameof(HeroComponent.OnSpecialAttackAnimationEnd))]
     public void EndingCallsComeAtTheVeryEndAndTheStateLeavesNoSooner(string state, string call)
     {
         var s = Hero().FindState(state)!;
@@ -66,8 +70,8 @@ public sealed class ArtControllerTests
     [Fact]
     public void TheBlowLandsAFewFramesIntoTheStrike()
     {
-        var clip = Hero().FindState("Attack")!.motion!;
-        var blow = clip.events.Single(e => e.functionName == "OnAttack").time;
+        var clip = Hero().FindState(HeroAnimation.ATTACK)!.motion!;
+        var blow = clip.events.Single(e => e.functionName == nameof(HeroComponent.OnAttack)).time;
         Assert.InRange(blow, 0.03f, 0.08f);
         Assert.InRange(clip.length, 0.2f, 0.25f);
     }
@@ -75,23 +79,23 @@ public sealed class ArtControllerTests
     [Fact]
     public void TheSpecialAttackEndsItsSlowMotionAfterItsHit()
     {
-        var events = Hero().FindState("Special Attack")!.motion!.events;
-        var hit = events.Single(e => e.functionName == "OnSpecialAttack").time;
-        Assert.True(events.Single(e => e.functionName == "NormalMotion").time > hit);
+        var events = Hero().FindState(HeroAnimation.SPECIAL_ATTACK)!.motion!.events;
+        var hit = events.Single(e => e.functionName == nameof(HeroComponent.OnSpecialAttack)).time;
+        Assert.True(events.Single(e => e.functionName == nameof(HeroComponent.NormalMotion)).time > hit);
     }
 
     public static TheoryData<WaveManager.EnemyType, string, string[]> EnemyCalls() => new()
     {
-        { WaveManager.EnemyType.Knight, "Attack", ["OnFinishAttack"] },
-        { WaveManager.EnemyType.Archer, "Attack", ["OnFinishAttack"] },
-        { WaveManager.EnemyType.Ninja, "Attack", ["OnFinishAttack"] },
-        { WaveManager.EnemyType.Ninja, "Entry Attack", ["OnFinishEntryAttack"] },
-        { WaveManager.EnemyType.Ninja, "Jump", [] },
-        { WaveManager.EnemyType.Monster, "Attack", [] },
-        { WaveManager.EnemyType.Dwarf, "Attack", [] },
-        { WaveManager.EnemyType.Knight, "Run", [] },
-        { WaveManager.EnemyType.Monster, "Idle", [] },
-        { WaveManager.EnemyType.Dwarf, "Idle", [] },
+        { WaveManager.EnemyType.Knight, EnemyAnimation.ATTACK, [nameof(EnemyComponent.OnFinishAttack)] },
+        { WaveManager.EnemyType.Archer, EnemyAnimation.ATTACK, [nameof(EnemyComponent.OnFinishAttack)] },
+        { WaveManager.EnemyType.Ninja, EnemyAnimation.ATTACK, [nameof(EnemyComponent.OnFinishAttack)] },
+        { WaveManager.EnemyType.Ninja, EnemyAnimation.ENTRY_ATTACK, [nameof(Ninja.OnFinishEntryAttack)] },
+        { WaveManager.EnemyType.Ninja, EnemyAnimation.JUMP, [] },
+        { WaveManager.EnemyType.Monster, EnemyAnimation.ATTACK, [] },
+        { WaveManager.EnemyType.Dwarf, EnemyAnimation.ATTACK, [] },
+        { WaveManager.EnemyType.Knight, EnemyAnimation.RUN, [] },
+        { WaveManager.EnemyType.Monster, EnemyAnimation.IDLE, [] },
+        { WaveManager.EnemyType.Dwarf, EnemyAnimation.IDLE, [] },
     };
 
     [Theory]
@@ -105,25 +109,25 @@ public sealed class ArtControllerTests
     }
 
     [Theory]
-    [InlineData(WaveManager.EnemyType.Knight, "Run")]
-    [InlineData(WaveManager.EnemyType.Archer, "Run")]
-    [InlineData(WaveManager.EnemyType.Monster, "Run")]
-    [InlineData(WaveManager.EnemyType.Dwarf, "Run")]
-    [InlineData(WaveManager.EnemyType.Ninja, "Jump")]
+    [InlineData(WaveManager.EnemyType.Knight, EnemyAnimation.RUN)]
+    [InlineData(WaveManager.EnemyType.Archer, EnemyAnimation.RUN)]
+    [InlineData(WaveManager.EnemyType.Monster, EnemyAnimation.RUN)]
+    [InlineData(WaveManager.EnemyType.Dwarf, EnemyAnimation.RUN)]
+    [InlineData(WaveManager.EnemyType.Ninja, EnemyAnimation.JUMP)]
     public void EnemiesEnterInTheirDefaultState(WaveManager.EnemyType kind, string state)
     {
         var controller = Enemy(kind);
         Assert.Equal(state, controller.defaultState?.name);
         Assert.True(controller.defaultState!.motion!.loop);
-        foreach (var name in new[] { "Run", "Attack", "Idle" }) Assert.NotNull(controller.FindState(name));
-        Assert.True(controller.FindState("Idle")!.motion!.loop);
+        foreach (var name in new[] { EnemyAnimation.RUN, EnemyAnimation.ATTACK, EnemyAnimation.IDLE }) Assert.NotNull(controller.FindState(name));
+        Assert.True(controller.FindState(EnemyAnimation.IDLE)!.motion!.loop);
     }
 
     [Fact]
     public void TheMonsterHasItsTwoFlags()
     {
         var names = Enemy(WaveManager.EnemyType.Monster).parameters.Where(p => p.type == AnimatorControllerParameterType.Bool).Select(p => p.name);
-        Assert.Equal(["FirstStopDone", "Attacking"], names);
+        Assert.Equal([EnemyAnimation.FIRST_STOP_DONE, EnemyAnimation.ATTACKING], names);
     }
 
     [Theory]

@@ -1,3 +1,5 @@
+using Game.Enemies;
+using Game.Heroes;
 using Platform.Animation;
 using Platform.Engine;
 
@@ -31,9 +33,9 @@ internal sealed class ArtEventRecorder : Behaviour
     public void StartGame() => Note(nameof(StartGame));
     public void OnAttackAnimationStart() => Note(nameof(OnAttackAnimationStart));
     public void OnAttack() => Note(nameof(OnAttack));
-    public void OnAttackAnimationEnd() { Note(nameof(OnAttackAnimationEnd)); Animator.SetBool("isAttacking", false); }
+    public void OnAttackAnimationEnd() { Note(nameof(OnAttackAnimationEnd)); Animator.SetBool(HeroAnimation.IS_ATTACKING, false); }
     public void OnSpecialAttack() => Note(nameof(OnSpecialAttack));
-    public void OnSpecialAttackAnimationEnd() { Note(nameof(OnSpecialAttackAnimationEnd)); Animator.SetBool("isAttacking", false); }
+    public void OnSpecialAttackAnimationEnd() { Note(nameof(OnSpecialAttackAnimationEnd)); Animator.SetBool(HeroAnimation.IS_ATTACKING, false); }
     public void ThunderRoutine() => Note(nameof(ThunderRoutine));
     public void OnReviveAttack() => Note(nameof(OnReviveAttack));
     public void ShakeScreen() => Note(nameof(ShakeScreen));
@@ -44,6 +46,6 @@ internal sealed class ArtEventRecorder : Behaviour
 
     // The enemies' and the effects' calls; the ninja's landing hands over to its run, as the ninja does.
     public void OnFinishAttack() => Note(nameof(OnFinishAttack));
-    public void OnFinishEntryAttack() { Note(nameof(OnFinishEntryAttack)); Animator.Play("Run"); }
+    public void OnFinishEntryAttack() { Note(nameof(OnFinishEntryAttack)); Animator.Play(EnemyAnimation.RUN); }
     public void DestroySelf() => Note(nameof(DestroySelf));
 }

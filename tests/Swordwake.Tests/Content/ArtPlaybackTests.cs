@@ -1,6 +1,8 @@
 using Content.Animations;
 using Content.Art;
 using Content.Scenes;
+using Game.Enemies;
+using Game.Heroes;
 using Game.Managers;
 
 namespace Swordwake.Tests.Content;
@@ -19,13 +21,13 @@ public sealed class ArtPlaybackTests
     {
         var rig = HeroRig();
         rig.Tick();
-        Assert.Equal("Start Position", rig.State);
-        rig.Animator.Play("Start Game");
+        Assert.Equal(HeroAnimation.START_POSITION, rig.State);
+        rig.Animator.Play(HeroAnimation.START_GAME);
         var frames = rig.TickUntil(() => rig.Recorder.Calls.Count > 0, 120);
         Assert.InRange(frames, 30, 42);
-        Assert.Equal([("StartGame", "Start Game")], rig.Recorder.Calls);
+        Assert.Equal([(nameof(Hero.StartGame), HeroAnimation.START_GAME)], rig.Recorder.Calls);
         rig.Tick();
-        Assert.Equal("Ready", rig.State);
+        Assert.Equal(HeroAnimation.READY, rig.State);
         Assert.Same(Art.Value.Sprite("hero-ready"), rig.Body.sprite);
     }
 
@@ -33,25 +35,25 @@ public sealed class ArtPlaybackTests
     public void AStrikeTurnsAtOnceHitsAFewFramesLaterAndEndsBeforeStandingReady()
     {
         var rig = HeroRig();
-        rig.Animator.Play("Ready");
+        rig.Animator.Play(HeroAnimation.READY);
         rig.Tick();
-        rig.Animator.SetBool("isAttacking", true);
+        rig.Animator.SetBool(HeroAnimation.IS_ATTACKING, true);
         rig.Tick();
-        Assert.Equal("Attack", rig.State);
+        Assert.Equal(HeroAnimation.ATTACK, rig.State);
         Assert.Same(Art.Value.Sprite("hero-ready"), rig.Body.sprite);
         rig.Tick();
-        Assert.Equal([("OnAttackAnimationStart", "Attack")], rig.Recorder.Calls);
+        Assert.Equal([(nameof(Hero.OnAttackAnimationStart), HeroAnimation.ATTACK)], rig.Recorder.Calls);
 
         // Counted from the tap's frame: the blow lands within four frames, on the strike's picture.
-        var blow = 2 + rig.TickUntil(() => rig.Recorder.Names.Contains("OnAttack"), 30);
+        var blow = 2 + rig.TickUntil(() => rig.Recorder.Names.Contains(nameof(Hero.OnAttack)), 30);
         Assert.InRange(blow, 3, 5);
         Assert.Same(Art.Value.Sprite("hero-strike"), rig.Body.sprite);
 
-        rig.TickUntil(() => rig.Recorder.Names.Contains("OnAttackAnimationEnd"), 30);
-        Assert.Equal(("OnAttackAnimationEnd", "Attack"), rig.Recorder.Calls[^1]);
-        Assert.Equal("Ready", rig.State);
+        rig.TickUntil(() => rig.Recorder.Names.Contains(nameof(Hero.OnAttackAnimationEnd)), 30);
+        Assert.Equal((nameof(Hero.OnAttackAnimationEnd), HeroAnimation.ATTACK), rig.Recorder.Calls[^1]);
+        Assert.Equal(HeroAnimation.READY, rig.State);
         rig.Tick(30);
-        Assert.Equal("Ready", rig.State);
+        Assert.Equal(HeroAnimation.READY, rig.State);
         Assert.Equal(3, rig.Recorder.Calls.Count);
     }
 
@@ -59,31 +61,31 @@ public sealed class ArtPlaybackTests
     public void AMissPlayedFromAFifthInShowsTheOvershootAndEndsBeforeLeaving()
     {
         var rig = HeroRig();
-        rig.Animator.Play("Ready");
+        rig.Animator.Play(HeroAnimation.READY);
         rig.Tick();
-        rig.Animator.SetBool("isAttacking", true);
-        rig.Animator.Play("Miss Attack", 0, HeroAnimations.MissStart);
+        rig.Animator.SetBool(HeroAnimation.IS_ATTACKING, true);
+        rig.Animator.Play(HeroAnimation.MISS_ATTACK, 0, HeroAnimation.MISS_START);
         rig.Tick();
         Assert.Same(Art.Value.Sprite("hero-overshoot"), rig.Body.sprite);
-        var frames = rig.TickUntil(() => rig.State != "Miss Attack", 60);
+        var frames = rig.TickUntil(() => rig.State != HeroAnimation.MISS_ATTACK, 60);
         Assert.InRange(frames, 10, 20);
-        Assert.Equal([("OnAttackAnimationEnd", "Miss Attack")], rig.Recorder.Calls);
-        Assert.Equal("Ready", rig.State);
-        Assert.False(rig.Animator.GetBool("isAttacking"));
+        Assert.Equal([(nameof(Hero.OnAttackAnimationEnd), HeroAnimation.MISS_ATTACK)], rig.Recorder.Calls);
+        Assert.Equal(HeroAnimation.READY, rig.State);
+        Assert.False(rig.Animator.GetBool(HeroAnimation.IS_ATTACKING));
     }
 
     [Theory]
-    [InlineData("Special Attack")]
-    [InlineData("Hammer Special Attack")]
-    [InlineData("Revive")]
+    [InlineData(HeroAnimation.SPECIAL_ATTACK)]
+    [InlineData(HeroAnimation.HAMMER_SPECIAL_ATTACK)]
+    [InlineData(HeroAnimation.REVIVE)]
     public void BigMovesHandBackToReadyAfterTheirEndingCall(string state)
     {
         var rig = HeroRig();
         rig.Animator.Play(state);
         var frames = rig.TickUntil(() => rig.State != state, 120);
         Assert.True(frames > 0, $"{state} never ended");
-        Assert.Equal("Ready", rig.State);
-        Assert.Equal(("OnSpecialAttackAnimationEnd", state), rig.Recorder.Calls[^1]);
+        Assert.Equal(HeroAnimation.READY, rig.State);
+        Assert.Equal((nameof(Hero.OnSpecialAttackAnimationEnd), state), rig.Recorder.Calls[^1]);
         Assert.All(rig.Recorder.Calls, c => Assert.Equal(state, c.state));
     }
 
@@ -92,23 +94,23 @@ public sealed class ArtPlaybackTests
     {
         var rig = HeroRig();
         rig.Engine.Time.timeScale = 0.3f;
-        rig.Animator.Play("Special Attack");
-        var frames = rig.TickUntil(() => rig.Recorder.Names.Contains("OnSpecialAttack"), 240);
+        rig.Animator.Play(HeroAnimation.SPECIAL_ATTACK);
+        var frames = rig.TickUntil(() => rig.Recorder.Names.Contains(nameof(Hero.OnSpecialAttack)), 240);
         // At a third of the speed the hit takes about a second of real time.
         Assert.InRange(frames, 40, 70);
-        Assert.Contains("ThunderRoutine", rig.Recorder.Names);
+        Assert.Contains(nameof(Hero.ThunderRoutine), rig.Recorder.Names);
         Assert.Equal(1, rig.TickUntil(() => true, 1));
-        rig.TickUntil(() => rig.Recorder.Names.Contains("NormalMotion"), 30);
-        Assert.Equal("Special Attack", rig.Recorder.Calls[^1].state);
+        rig.TickUntil(() => rig.Recorder.Names.Contains(nameof(Hero.NormalMotion)), 30);
+        Assert.Equal(HeroAnimation.SPECIAL_ATTACK, rig.Recorder.Calls[^1].state);
     }
 
     [Fact]
     public void TheHeroFallsAndStaysDown()
     {
         var rig = HeroRig();
-        rig.Animator.Play("Die");
+        rig.Animator.Play(HeroAnimation.DIE);
         rig.Tick(120);
-        Assert.Equal("Die", rig.State);
+        Assert.Equal(HeroAnimation.DIE, rig.State);
         Assert.Same(Art.Value.Sprite("hero-down"), rig.Body.sprite);
         Assert.Empty(rig.Recorder.Calls);
     }
@@ -120,7 +122,7 @@ public sealed class ArtPlaybackTests
     public void AnAttackLandsAtItsEndThenTheEnemyStands(WaveManager.EnemyType kind, string lastFrame)
     {
         var rig = EnemyRig(kind);
-        rig.Animator.Play("Attack");
+        rig.Animator.Play(EnemyAnimation.ATTACK);
         var shown = new List<string>();
         var frames = rig.TickUntil(() =>
         {
@@ -128,9 +130,9 @@ public sealed class ArtPlaybackTests
             return rig.Recorder.Calls.Count > 0;
         }, 120);
         Assert.InRange(frames, 24, 36);
-        Assert.Equal([("OnFinishAttack", "Attack")], rig.Recorder.Calls);
+        Assert.Equal([(nameof(Enemy.OnFinishAttack), EnemyAnimation.ATTACK)], rig.Recorder.Calls);
         Assert.Equal(lastFrame, shown[^2]);
-        Assert.Equal("Idle", rig.State);
+        Assert.Equal(EnemyAnimation.IDLE, rig.State);
         rig.Tick(60);
         Assert.Single(rig.Recorder.Calls);
     }
@@ -140,22 +142,22 @@ public sealed class ArtPlaybackTests
     {
         var rig = EnemyRig(WaveManager.EnemyType.Monster);
         rig.Tick(20);
-        Assert.Equal("Run", rig.State);
-        rig.Animator.SetBool("FirstStopDone", true);
+        Assert.Equal(EnemyAnimation.RUN, rig.State);
+        rig.Animator.SetBool(EnemyAnimation.FIRST_STOP_DONE, true);
         rig.Tick();
-        Assert.Equal("First Stop", rig.State);
+        Assert.Equal(EnemyAnimation.FIRST_STOP, rig.State);
         Assert.Same(Art.Value.Sprite("monster-halt"), rig.Body.sprite);
         // Its code waits a quarter of a second before the second leg; the drifting picks up with it.
-        var halted = rig.TickUntil(() => rig.State != "First Stop", 60);
+        var halted = rig.TickUntil(() => rig.State != EnemyAnimation.FIRST_STOP, 60);
         Assert.InRange(halted, 14, 16);
-        Assert.Equal("Second Run", rig.State);
+        Assert.Equal(EnemyAnimation.SECOND_RUN, rig.State);
         rig.Tick(30);
-        Assert.Equal("Second Run", rig.State);
-        rig.Animator.SetBool("Attacking", true);
+        Assert.Equal(EnemyAnimation.SECOND_RUN, rig.State);
+        rig.Animator.SetBool(EnemyAnimation.ATTACKING, true);
         rig.Tick();
-        Assert.Equal("Attack", rig.State);
+        Assert.Equal(EnemyAnimation.ATTACK, rig.State);
         rig.Tick(60);
-        Assert.Equal("Attack", rig.State);
+        Assert.Equal(EnemyAnimation.ATTACK, rig.State);
         Assert.Same(Art.Value.Sprite("monster-lunge2"), rig.Body.sprite);
         Assert.Empty(rig.Recorder.Calls);
     }
@@ -170,15 +172,15 @@ public sealed class ArtPlaybackTests
             rig.Tick();
             seen.Add(rig.Body.sprite!.name);
         }
-        Assert.Equal("Jump", rig.State);
+        Assert.Equal(EnemyAnimation.JUMP, rig.State);
         Assert.Equal(["ninja-jump1", "ninja-jump2", "ninja-jump3", "ninja-jump4"], seen.Order());
 
-        rig.Animator.Play("Entry Attack");
+        rig.Animator.Play(EnemyAnimation.ENTRY_ATTACK);
         var frames = rig.TickUntil(() => rig.Recorder.Calls.Count > 0, 60);
         Assert.InRange(frames, 16, 20);
-        Assert.Equal([("OnFinishEntryAttack", "Entry Attack")], rig.Recorder.Calls);
+        Assert.Equal([(nameof(Ninja.OnFinishEntryAttack), EnemyAnimation.ENTRY_ATTACK)], rig.Recorder.Calls);
         rig.Tick();
-        Assert.Equal("Run", rig.State);
+        Assert.Equal(EnemyAnimation.RUN, rig.State);
         Assert.StartsWith("ninja-run", rig.Body.sprite!.name);
     }
 
@@ -258,20 +260,20 @@ public sealed class ArtPlaybackTests
     }
 
     [Theory]
-    [InlineData("Start Game")]
-    [InlineData("Attack")]
-    [InlineData("Miss Attack")]
-    [InlineData("Special Attack")]
-    [InlineData("Hammer Special Attack")]
-    [InlineData("Revive")]
-    [InlineData("Die")]
+    [InlineData(HeroAnimation.START_GAME)]
+    [InlineData(HeroAnimation.ATTACK)]
+    [InlineData(HeroAnimation.MISS_ATTACK)]
+    [InlineData(HeroAnimation.SPECIAL_ATTACK)]
+    [InlineData(HeroAnimation.HAMMER_SPECIAL_ATTACK)]
+    [InlineData(HeroAnimation.REVIVE)]
+    [InlineData(HeroAnimation.DIE)]
     public void TheHammerSkinWearingEveryPieceMakesTheSameCallsOnTheSameFrames(string state)
     {
         var knight = PlayDressed("Knight", "hero", state);
         var hammer = PlayDressed("Hammer Knight", "hammer", state);
         Assert.Equal(knight.calls, hammer.calls);
         Assert.Equal(knight.shown, hammer.shown);
-        Assert.Equal(state != "Die", hammer.calls.Count > 0);
+        Assert.Equal(state != HeroAnimation.DIE, hammer.calls.Count > 0);
     }
 
     [Fact]
@@ -279,9 +281,9 @@ public sealed class ArtPlaybackTests
     {
         var rig = DressedHeroRig("Hammer Knight");
         rig.Tick();
-        rig.Animator.Play("Hammer Special Attack");
+        rig.Animator.Play(HeroAnimation.HAMMER_SPECIAL_ATTACK);
         var body = rig.Renderer("Hammer Knight");
-        rig.TickUntil(() => rig.Recorder.Names.Contains("OnSpecialAttack"), 60);
+        rig.TickUntil(() => rig.Recorder.Names.Contains(nameof(Hero.OnSpecialAttack)), 60);
         Assert.Equal("hammer-planted", body.sprite!.name);
     }
 }

@@ -1,4 +1,5 @@
 using Content.Art;
+using Game.Fxs;
 using Platform.Animation;
 
 namespace Content.Animations;
@@ -11,7 +12,7 @@ namespace Content.Animations;
 /// </summary>
 public static class FxAnimations
 {
-    public const string FxAnimation = "Fx Animation";
+    public const string FxAnimation = Fx.FX_ANIMATION_STATE;
 
     /// <summary>Every effect name <see cref="Create"/> knows ("swordDust" is another name for "dust").</summary>
     public static readonly IReadOnlyList<string> Effects = ["hit", "blood1", "blood2", "smoke1", "smoke2", "dust", "swordDust", "coin", "thunder"];
@@ -35,10 +36,10 @@ public static class FxAnimations
         "blood2" => Once(Frames("fx-blood2-", 5), 0.07f),
         "smoke1" => Once(Frames("fx-smoke1-", 5), 0.08f),
         "smoke2" => Once(Frames("fx-smoke2-", 5), 0.08f),
-        "dust" or "swordDust" => Once(Frames("fx-dust", 5), 0.05f).CallAtEnd("DestroySelf"),
+        "dust" or "swordDust" => Once(Frames("fx-dust", 5), 0.05f).CallAtEnd(nameof(Fx.DestroySelf)),
         "coin" => new ClipPlan(FxAnimation, loop: false, Enumerable.Repeat(Frames("coin", 4), CoinTurns).SelectMany(t => t)
-            .Select(f => (f, CoinSpinSeconds / (4 * CoinTurns))).ToArray()).CallAtEnd("OnAnimationComplete"),
-        "thunder" => Once(Frames("fx-thunder", 4), 0.05f).CallAtEnd("DestroySelf"),
+            .Select(f => (f, CoinSpinSeconds / (4 * CoinTurns))).ToArray()).CallAtEnd(nameof(Coin.OnAnimationComplete)),
+        "thunder" => Once(Frames("fx-thunder", 4), 0.05f).CallAtEnd(nameof(Fx.DestroySelf)),
         _ => throw new ArgumentOutOfRangeException(nameof(effect), effect, "no such effect"),
     };
 

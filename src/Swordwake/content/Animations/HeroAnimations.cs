@@ -1,5 +1,7 @@
 using Content.Art;
+using Game.Heroes;
 using Platform.Animation;
+using static Game.Heroes.HeroAnimation;
 
 namespace Content.Animations;
 
@@ -11,39 +13,25 @@ namespace Content.Animations;
 /// </summary>
 public static class HeroAnimations
 {
-    public const string StartPosition = "Start Position";
-    public const string StartGame = "Start Game";
-    public const string Ready = "Ready";
-    public const string Attack = "Attack";
-    public const string MissAttack = "Miss Attack";
-    public const string Die = "Die";
-    public const string SpecialAttack = "Special Attack";
-    public const string HammerSpecialAttack = "Hammer Special Attack";
-    public const string Revive = "Revive";
-    public const string IsAttacking = "isAttacking";
-
     /// <summary>Seconds from the start of a strike to its blow: a few frames, so a tap in time is a hit in time.</summary>
     public const float BlowTime = 0.05f;
-
-    /// <summary>Where the game starts "Miss Attack" after a blow that found nobody.</summary>
-    public const float MissStart = 0.2f;
 
     /// <summary>The hero's controller with the default skin's body at <paramref name="bodyPath"/> (the skin object "Knight").</summary>
     public static AnimatorController Create(GameArt art, string bodyPath)
     {
         var skin = HeroSkin.Knight(art);
         var controller = new AnimatorController("Hero");
-        controller.AddBool(IsAttacking);
+        controller.AddBool(IS_ATTACKING);
 
         var states = new Dictionary<string, AnimatorState>(StringComparer.Ordinal);
         foreach (var plan in Plans())
             states[plan.Name] = controller.AddState(plan.Name, plan.Build(bodyPath, skin.Picture));
-        controller.defaultState = states[StartPosition];
+        controller.defaultState = states[START_POSITION];
 
-        var ready = states[Ready];
-        states[StartGame].AddExitTransition(ready);
-        ready.AddTransition(states[Attack]).AddCondition(AnimatorConditionMode.If, 0f, IsAttacking);
-        foreach (var move in new[] { Attack, MissAttack, SpecialAttack, HammerSpecialAttack, Revive })
+        var ready = states[READY];
+        states[START_GAME].AddExitTransition(ready);
+        ready.AddTransition(states[ATTACK]).AddCondition(AnimatorConditionMode.If, 0f, IS_ATTACKING);
+        foreach (var move in new[] { ATTACK, MISS_ATTACK, SPECIAL_ATTACK, HAMMER_SPECIAL_ATTACK, REVIVE })
             states[move].AddExitTransition(ready);
         // "Die" holds its last frame until the game plays a revive or the start position.
         return controller;
@@ -67,56 +55,56 @@ public static class HeroAnimations
     public static IReadOnlyList<ClipPlan> Plans() =>
     [
         // Waiting on the menu, sword in its sheath, breathing.
-        new ClipPlan(StartPosition, loop: true, ("stand", 0.6f), ("stand-breathe", 0.6f)),
+        new ClipPlan(START_POSITION, loop: true, ("stand", 0.6f), ("stand-breathe", 0.6f)),
 
         // Crouch, rise and draw the sword; the run begins when the hero stands ready.
-        new ClipPlan(StartGame, loop: false, ("crouch", 0.15f), ("stand", 0.1f), ("draw", 0.12f), ("ready", 0.2f))
-            .CallAtEnd("StartGame"),
+        new ClipPlan(START_GAME, loop: false, ("crouch", 0.15f), ("stand", 0.1f), ("draw", 0.12f), ("ready", 0.2f))
+            .CallAtEnd(nameof(Hero.StartGame)),
 
-        new ClipPlan(Ready, loop: true, ("ready", 0.4f), ("ready-breathe", 0.4f)),
+        new ClipPlan(READY, loop: true, ("ready", 0.4f), ("ready-breathe", 0.4f)),
 
         // Turn, blow, carry through. The turn comes a frame after the tap, so the first frame is still the
         // ready stance: the wind-up only ever shows already turned.
-        new ClipPlan(Attack, loop: false, ("ready", 0.02f), ("wind-up", 0.03f), ("strike", 0.07f), ("follow-through", 0.07f), ("ready", 0.04f))
-            .Call(0f, "OnAttackAnimationStart")
-            .Call(BlowTime, "OnAttack")
-            .CallAtEnd("OnAttackAnimationEnd"),
+        new ClipPlan(ATTACK, loop: false, ("ready", 0.02f), ("wind-up", 0.03f), ("strike", 0.07f), ("follow-through", 0.07f), ("ready", 0.04f))
+            .Call(0f, nameof(Hero.OnAttackAnimationStart))
+            .Call(BlowTime, nameof(Hero.OnAttack))
+            .CallAtEnd(nameof(Hero.OnAttackAnimationEnd)),
 
         // Played from a fifth of the way in: the blade sweeps through empty air and drags the hero after it.
-        new ClipPlan(MissAttack, loop: false, ("strike", 0.06f), ("overshoot", 0.1f), ("stumble", 0.1f), ("ready", 0.04f))
-            .CallAtEnd("OnAttackAnimationEnd"),
+        new ClipPlan(MISS_ATTACK, loop: false, ("strike", 0.06f), ("overshoot", 0.1f), ("stumble", 0.1f), ("ready", 0.04f))
+            .CallAtEnd(nameof(Hero.OnAttackAnimationEnd)),
 
         // Struck, to the knees, flat on the back; the last frame holds.
-        new ClipPlan(Die, loop: false, ("hurt", 0.12f), ("fall", 0.14f), ("down", 0.3f)),
+        new ClipPlan(DIE, loop: false, ("hurt", 0.12f), ("fall", 0.14f), ("down", 0.3f)),
 
         // In slow motion: the sword raised to the storm flickers with light until the thunder falls on the field.
         SpecialAttackPlan(),
 
         // The hammer's ground slam: no slow motion; it also serves the hammer's revive.
-        new ClipPlan(HammerSpecialAttack, loop: false, ("raise", 0.1f), ("wind-up", 0.08f), ("planted", 0.3f), ("kneel", 0.12f), ("ready", 0.1f))
-            .Call(0.18f, "DestroyAllEnemiesInRange")
-            .Call(0.18f, "OnSpecialAttack")
-            .Call(0.18f, "ShakeScreen")
-            .CallAtEnd("OnSpecialAttackAnimationEnd"),
+        new ClipPlan(HAMMER_SPECIAL_ATTACK, loop: false, ("raise", 0.1f), ("wind-up", 0.08f), ("planted", 0.3f), ("kneel", 0.12f), ("ready", 0.1f))
+            .Call(0.18f, nameof(Hero.DestroyAllEnemiesInRange))
+            .Call(0.18f, nameof(Hero.OnSpecialAttack))
+            .Call(0.18f, nameof(Hero.ShakeScreen))
+            .CallAtEnd(nameof(Hero.OnSpecialAttackAnimationEnd)),
 
         // Back from the fallen: kneel, rise and cut down whoever stands in front.
-        new ClipPlan(Revive, loop: false, ("kneel", 0.16f), ("draw", 0.1f), ("wind-up", 0.06f), ("strike", 0.1f), ("follow-through", 0.1f), ("ready", 0.12f))
-            .Call(0.33f, "OnReviveAttack")
-            .Call(0.33f, "ShakeScreen")
-            .CallAtEnd("OnSpecialAttackAnimationEnd"),
+        new ClipPlan(REVIVE, loop: false, ("kneel", 0.16f), ("draw", 0.1f), ("wind-up", 0.06f), ("strike", 0.1f), ("follow-through", 0.1f), ("ready", 0.12f))
+            .Call(0.33f, nameof(Hero.OnReviveAttack))
+            .Call(0.33f, nameof(Hero.ShakeScreen))
+            .CallAtEnd(nameof(Hero.OnSpecialAttackAnimationEnd)),
     ];
 
     private static ClipPlan SpecialAttackPlan()
     {
-        var plan = new ClipPlan(SpecialAttack, loop: false,
+        var plan = new ClipPlan(SPECIAL_ATTACK, loop: false,
             ("raise", 0.06f), ("raise-charged", 0.05f), ("raise", 0.04f), ("raise-charged", 0.05f), ("raise", 0.04f),
             ("raise-charged", 0.12f), ("follow-through", 0.1f), ("ready", 0.16f));
         var hit = plan.StartOf(5);
         return plan
-            .Call(plan.StartOf(1), "ThunderRoutine")
-            .Call(hit, "ShakeScreenSpecialAttack")
-            .Call(hit, "OnSpecialAttack")
-            .Call(hit + 0.02f, "NormalMotion")
-            .CallAtEnd("OnSpecialAttackAnimationEnd");
+            .Call(plan.StartOf(1), nameof(Hero.ThunderRoutine))
+            .Call(hit, nameof(Hero.ShakeScreenSpecialAttack))
+            .Call(hit, nameof(Hero.OnSpecialAttack))
+            .Call(hit + 0.02f, nameof(Hero.NormalMotion))
+            .CallAtEnd(nameof(Hero.OnSpecialAttackAnimationEnd));
     }
 }

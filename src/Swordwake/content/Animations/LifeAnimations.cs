@@ -9,8 +9,8 @@ namespace Content.Animations;
 /// </summary>
 public static class LifeAnimations
 {
-    public const string ExtraLife = "Extra life";
-    public const string Revive = "Revive";
+    public const string ExtraLife = Game.Extra_life.ExtraLife.EXTRA_LIFE_STATE;
+    public const string Revive = Game.Extra_life.Revive.REVIVE_STATE;
 
     /// <summary>How long the big heart waits as a twinkle: the screen is only half dark before that.</summary>
     public const float TwinkleSeconds = 0.3f;
@@ -19,7 +19,7 @@ public static class LifeAnimations
     {
         float[] seconds = [TwinkleSeconds, 0.05f, 0.05f, 0.06f, 0.12f, 0.36f, 0.12f, 0.36f, 0.12f, 0.5f];
         return new ClipPlan(ExtraLife, loop: false, seconds.Select((s, i) => ($"life-big{i + 1}", s)).ToArray())
-            .CallAtEnd("OnAnimationEnd");
+            .CallAtEnd(nameof(Game.Extra_life.ExtraLife.OnAnimationEnd));
     }
 
     public static ClipPlan RevivePlan() =>

@@ -1,5 +1,6 @@
 using Content.Art;
 using Platform.Animation;
+using UI.Loading;
 
 namespace Content.Animations;
 
@@ -11,11 +12,11 @@ namespace Content.Animations;
 /// </summary>
 public static class LoadingAnimations
 {
-    public const string Waiting = "Waiting";
-    public const string Loading = "Loading";
+    public const string Waiting = ScenesManager.WAITING_STATE;
+    public const string Loading = ScenesManager.LOADING_STATE;
 
     /// <summary>The call at the end of "Loading" that lets the game scene in.</summary>
-    public const string LoadFinishedCall = "Load";
+    public const string LoadFinishedCall = nameof(ScenesManager.Load);
 
     public static ClipPlan LoadingPlan() =>
         new ClipPlan(Loading, loop: false,

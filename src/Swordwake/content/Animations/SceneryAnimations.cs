@@ -6,8 +6,8 @@ namespace Content.Animations;
 /// <summary>The bird's wing beat: one looping "Fly" state whose pace follows the float parameter "Speed".</summary>
 public static class SceneryAnimations
 {
-    public const string Fly = "Fly";
-    public const string Speed = "Speed";
+    public const string Fly = Game.Background.Bird.FLY_STATE;
+    public const string Speed = Game.Background.Bird.SPEED_PARAM;
 
     /// <summary>Seconds of one frame of the wing beat at "Speed" 1.</summary>
     public const float WingFrameSeconds = 0.1f;

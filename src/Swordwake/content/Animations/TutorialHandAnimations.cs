@@ -1,4 +1,5 @@
 using Platform.Animation;
+using UI.WorldSpace;
 
 namespace Content.Animations;
 
@@ -9,8 +10,8 @@ namespace Content.Animations;
 public static class TutorialHandAnimations
 {
     public const string Still = "Still";
-    public const string TutorialHand = "Tutorial Hand";
-    public const string ShowFrameCall = "ShowHandFrame";
+    public const string TutorialHand = WorldSpaceUIManger.TUTORIAL_HAND_STATE;
+    public const string ShowFrameCall = nameof(UI.WorldSpace.TutorialHand.ShowHandFrame);
     public const int RaisedFrame = 0;
     public const int PressedFrame = 1;
 

@@ -18,7 +18,7 @@ public sealed class FightPlayer
     /// <summary>A point of the field, clear of the buttons of the top band (virtual pixels from the bottom left).</summary>
     private static readonly Vector2 FieldPoint = new(135, 150);
 
-    private static readonly int MissState = Animator.StringToHash("Miss Attack");
+    private static readonly int MissState = Animator.StringToHash(HeroAnimation.MISS_ATTACK);
 
     private bool awaitingTurn;
     private bool facingBeforeTap;

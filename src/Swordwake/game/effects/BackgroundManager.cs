@@ -127,7 +127,7 @@ public sealed class BackgroundManager : Behaviour
         SetBackground(thunderBackground);
         yield return new WaitForSeconds(FLASH_SECONDS);
         FxManager.Instance?.thunder?.InstantiateSelf();
-        AudioManager.Instance?.PlaySound("Thunder Blast", 0.15f, 1f, false);
+        AudioManager.Instance?.PlaySound(SoundNames.THUNDER_BLAST, 0.15f, 1f, false);
         SetBackground(background4);
         yield return new WaitForSeconds(BETWEEN_FLASHES_SECONDS);
         SetBackground(thunderBackground);

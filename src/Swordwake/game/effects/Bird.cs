@@ -14,9 +14,13 @@ public sealed class Bird : Behaviour
     public const int RAND_MAX = 2147483647;
     private const float SPED_UP_FACTOR = 4f;
 
+    /// <summary>The wing beat, whose pace follows <see cref="SPEED_PARAM"/>.</summary>
+    public const string FLY_STATE = "Fly";
+    public const string SPEED_PARAM = "Speed";
+
     private SpriteRenderer? spriteRenderer;
     private Animator? animator;
-    private readonly int speedHash = Animator.StringToHash("Speed");
+    private readonly int speedHash = Animator.StringToHash(SPEED_PARAM);
     private Tween? fly;
     private readonly GameRandom random = new();
     private Color color = Color.white;
@@ -64,7 +68,7 @@ public sealed class Bird : Behaviour
     {
         if (fly is not { IsActive: true } || !gameObject.activeInHierarchy) return;
         var pitch = 0.75f + 0.25f * random.NextFraction();
-        AudioManager.Instance?.PlaySound("Bird Flock", 0.125f, pitch, false);
+        AudioManager.Instance?.PlaySound(SoundNames.BIRD_FLOCK, 0.125f, pitch, false);
         fly.SetSpeed(SPED_UP_FACTOR);
         SetWingSpeed(SPED_UP_FACTOR);
     }

@@ -13,12 +13,14 @@ namespace Game.Extra_life;
 /// </summary>
 public sealed class ExtraLife : Behaviour
 {
+    public const string EXTRA_LIFE_STATE = "Extra life";
+
     public float animationDuration = 0.5f;
     public GameObject? life;
     public SpriteRenderer? background;
     private readonly Color targetColor = new(0f, 0f, 0f, 1f);
     private readonly Color initialColor = new(0f, 0f, 0f, 0f);
-    private readonly int extraLifeAnimationHash = Animator.StringToHash("Extra life");
+    private readonly int extraLifeAnimationHash = Animator.StringToHash(EXTRA_LIFE_STATE);
     private Animator? animator;
 
     /// <summary>Where the finished animation leads: the shop's extra-life board.</summary>
@@ -32,7 +34,7 @@ public sealed class ExtraLife : Behaviour
         Log.Info("extra life unlocked");
         var sequence = Tweens.Sequence(this).OnStart(() =>
         {
-            AudioManager.Instance?.PlaySound("Unlock Life", 0.75f, 1f, false);
+            AudioManager.Instance?.PlaySound(SoundNames.UNLOCK_LIFE, 0.75f, 1f, false);
             PlayHeart();
         });
         AppendFade(sequence, targetColor);

@@ -7,8 +7,11 @@ namespace Game.Fxs;
 /// <summary>A one-shot effect that plays its animation once when asked.</summary>
 public class Fx : Behaviour
 {
+    /// <summary>The one state of an effect's animator.</summary>
+    public const string FX_ANIMATION_STATE = "Fx Animation";
+
     private Animator? animator;
-    private readonly int fxAnimationHash = Animator.StringToHash("Fx Animation");
+    private readonly int fxAnimationHash = Animator.StringToHash(FX_ANIMATION_STATE);
 
     protected override void Awake() => animator = GetComponent<Animator>();
 

@@ -13,6 +13,9 @@ namespace Game.Extra_life;
 /// </summary>
 public sealed class Revive : Behaviour
 {
+    /// <summary>The winged heart's wing beat.</summary>
+    public const string REVIVE_STATE = "Revive";
+
     /// <summary>Seconds of the figure's rise and of its descent; it holds still for half of that between.</summary>
     public float animationDuration = 0.4f;
     public float targetPosition;
@@ -21,7 +24,7 @@ public sealed class Revive : Behaviour
     private float initialPos;
     private Shader shaderGuiText = null!;
     private Shader shaderSpritesDefault = null!;
-    private readonly int reviveAnimationHash = Animator.StringToHash("Revive");
+    private readonly int reviveAnimationHash = Animator.StringToHash(REVIVE_STATE);
     private Animator? animator;
 
     private const float SLOW_PITCH = 0.25f;

@@ -24,14 +24,13 @@ public class Enemy : Behaviour
     private const float FLASH_DURATION = 0.1f;
     private const float STEP_INTERVAL = 0.2f;
     private const float STEP_VOLUME = 0.1f;
-    private static readonly string[] StepSounds = { "Enemy Step 1", "Enemy Step 2", "Enemy Step 3" };
 
     protected readonly Quaternion flipped = FlippedRotation;
     protected Animator animator = null!;
     protected SpriteRenderer sprite = null!;
-    protected readonly int attackAnimationHash = Animator.StringToHash("Attack");
-    protected readonly int runAnimationHash = Animator.StringToHash("Run");
-    protected readonly int idleAnimationHash = Animator.StringToHash("Idle");
+    protected readonly int attackAnimationHash = Animator.StringToHash(EnemyAnimation.ATTACK);
+    protected readonly int runAnimationHash = Animator.StringToHash(EnemyAnimation.RUN);
+    protected readonly int idleAnimationHash = Animator.StringToHash(EnemyAnimation.IDLE);
     private Quaternion rotation;
     public Quaternion Rotation { get => rotation; set => rotation = value; }
     protected Hero target = null!;
@@ -90,7 +89,8 @@ public class Enemy : Behaviour
     }
 
     /// <summary>The end of the attack animation: the blow lands unless something voided it meanwhile.</summary>
-    protected virtual void OnFinishAttack()
+    /// <remarks>Internal too, so that the enemies' animations can name it.</remarks>
+    protected internal virtual void OnFinishAttack()
     {
         if (!AttackCounts) return;
         target.Die();
@@ -198,7 +198,7 @@ public class Enemy : Behaviour
     private void PlayStep(AudioSource source)
     {
         var pitch = 0.75f + 0.25f * random.NextFraction();
-        var stepName = StepSounds[random.Next(RAND_MAX) % 3];
+        var stepName = SoundNames.ENEMY_STEPS[random.Next(RAND_MAX) % 3];
         source.clip = AudioManager.Instance?.GetClipWithName(stepName);
         source.volume = (configManager?.SoundFx ?? 0) * STEP_VOLUME;
         source.pitch = pitch;

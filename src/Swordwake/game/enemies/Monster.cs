@@ -12,8 +12,8 @@ public class Monster : Enemy
 {
     private const float FIRST_STOP_PAUSE = 0.25f;
 
-    private readonly int attackingParamHash = Animator.StringToHash("Attacking");
-    private readonly int firstStopParamHash = Animator.StringToHash("FirstStopDone");
+    private readonly int attackingParamHash = Animator.StringToHash(EnemyAnimation.ATTACKING);
+    private readonly int firstStopParamHash = Animator.StringToHash(EnemyAnimation.FIRST_STOP_DONE);
     public float runAnimDurationFirstStop;
     public float runTargetPosFirstStop;
 
@@ -58,7 +58,7 @@ public class Monster : Enemy
         base.Die();
         var pitch = 0.85f + 0.3f * random.NextFraction();
         AudioManager.Instance?.PlayEnemyHit(1, pitch);
-        AudioManager.Instance?.PlaySound("Ghost Kill", 1f, pitch, false);
+        AudioManager.Instance?.PlaySound(SoundNames.GHOST_KILL, 1f, pitch, false);
     }
 
     /// <summary>A ghost leaves smoke, never mirrored.</summary>

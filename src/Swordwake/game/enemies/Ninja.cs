@@ -14,7 +14,7 @@ public class Ninja : Enemy
 
     public float runAnimDurationFirstStop;
     public Vector3 runTargetPosFirstStop;
-    private readonly int entryAttack = Animator.StringToHash("Entry Attack");
+    private readonly int entryAttack = Animator.StringToHash(EnemyAnimation.ENTRY_ATTACK);
 
     protected new void InitializeTargetPos()
     {
@@ -44,8 +44,8 @@ public class Ninja : Enemy
 
     private void OnFinishJump() => animator.Play(entryAttack);
 
-    // Called by the end of the "Entry Attack" animation: it was only a flourish.
-    private void OnFinishEntryAttack() => animator.Play(runAnimationHash);
+    // Called by the end of the "Entry Attack" animation (which names it, hence internal): it was only a flourish.
+    internal void OnFinishEntryAttack() => animator.Play(runAnimationHash);
 
     public override void Die()
     {

@@ -26,15 +26,15 @@ public sealed class Hero : Behaviour
     public bool SpecialAttackStarted { get; private set; }
     public bool ReviveStarted { get; private set; }
     public bool WaitingForEnemy { get; set; }
-    private readonly int missAttackAnimationHash = Animator.StringToHash("Miss Attack");
-    private readonly int dieAnimationHash = Animator.StringToHash("Die");
-    private readonly int startGameAnimationHash = Animator.StringToHash("Start Game");
-    private readonly int specialAttackAnimationHash = Animator.StringToHash("Special Attack");
-    private readonly int attackAnimationHash = Animator.StringToHash("Attack");
-    private readonly int startPositionAnimationHash = Animator.StringToHash("Start Position");
-    private readonly int reviveAnimationHash = Animator.StringToHash("Revive");
-    private readonly int hammerSpecialAttackHash = Animator.StringToHash("Hammer Special Attack");
-    public const string ATTACK_PARAM = "isAttacking";
+    private readonly int missAttackAnimationHash = Animator.StringToHash(HeroAnimation.MISS_ATTACK);
+    private readonly int dieAnimationHash = Animator.StringToHash(HeroAnimation.DIE);
+    private readonly int startGameAnimationHash = Animator.StringToHash(HeroAnimation.START_GAME);
+    private readonly int specialAttackAnimationHash = Animator.StringToHash(HeroAnimation.SPECIAL_ATTACK);
+    private readonly int attackAnimationHash = Animator.StringToHash(HeroAnimation.ATTACK);
+    private readonly int startPositionAnimationHash = Animator.StringToHash(HeroAnimation.START_POSITION);
+    private readonly int reviveAnimationHash = Animator.StringToHash(HeroAnimation.REVIVE);
+    private readonly int hammerSpecialAttackHash = Animator.StringToHash(HeroAnimation.HAMMER_SPECIAL_ATTACK);
+    public const string ATTACK_PARAM = HeroAnimation.IS_ATTACKING;
     private GameManager gameManagerInstance = null!;
     private FxManager? fxManagerInstance;
     private bool dead;
@@ -52,7 +52,6 @@ public sealed class Hero : Behaviour
 
     // Taps above this world height belong to the on-screen buttons.
     private const double TOP_BAND_Y = 0.7;
-    private const float MISS_START = 0.2f;
     private const float DEATH_FLASH_SECONDS = 0.02f;
     private const float DEATH_TO_GAME_OVER_SECONDS = 0.5f;
 
@@ -146,11 +145,11 @@ public sealed class Hero : Behaviour
             gameManagerInstance.scoreSystem.AddPoint();
             gameManagerInstance.UpdateProgressBar();
             var fraction = GameRandom.ToFraction(random.Next(RAND_MAX));
-            AudioManager.Instance?.PlaySound("Sword Slash", 0.6f, 0.5f + 0.5f * fraction, false);
+            AudioManager.Instance?.PlaySound(SoundNames.SWORD_SLASH, 0.6f, 0.5f + 0.5f * fraction, false);
             return;
         }
-        Animator.Play(missAttackAnimationHash, 0, MISS_START);
-        AudioManager.Instance?.PlaySound("Power Attack Hit", 0.6f, 1f, false);
+        Animator.Play(missAttackAnimationHash, 0, HeroAnimation.MISS_START);
+        AudioManager.Instance?.PlaySound(SoundNames.POWER_ATTACK_HIT, 0.6f, 1f, false);
     }
 
     public void OnAttackAnimationEnd()
@@ -172,7 +171,7 @@ public sealed class Hero : Behaviour
         var audio = AudioManager.Instance;
         audio?.StopGameMusic();
         audio?.PlayGameOver();
-        audio?.PlaySound("Player Death", 0.6f, 1f, false);
+        audio?.PlaySound(SoundNames.PLAYER_DEATH, 0.6f, 1f, false);
         isDying = true;
         deathRoutine = StartRoutine(ChangeShader());
         fxManagerInstance?.ShakeCamera();
@@ -206,7 +205,7 @@ public sealed class Hero : Behaviour
 
     public void OnReviveAttack()
     {
-        AudioManager.Instance?.PlaySound("Power Attack Hit", 1f, 1f, false);
+        AudioManager.Instance?.PlaySound(SoundNames.POWER_ATTACK_HIT, 1f, 1f, false);
         var enemies = gameManagerInstance.enemyManager;
         if (heroSprite.flipX) DestroyEnemiesOneSide(enemies.PeekEnemyFromRight, enemies.PopEnemyFromRight);
         else DestroyEnemiesOneSide(enemies.PeekEnemyFromLeft, enemies.PopEnemyFromLeft);

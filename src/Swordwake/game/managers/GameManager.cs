@@ -248,7 +248,7 @@ public sealed class GameManager : Behaviour
         AddSpecialAttackPoints();
         enemyManager.DestroyEnemies();
         SpeedUpBirds();
-        AudioManager.Instance?.PlaySound("Power Attack Hit", 1f, 1f, false);
+        AudioManager.Instance?.PlaySound(SoundNames.POWER_ATTACK_HIT, 1f, 1f, false);
     }
 
     private static void SpeedUpBirds()
@@ -262,7 +262,7 @@ public sealed class GameManager : Behaviour
     {
         var draw = random.Next();
         if (draw % configManager.CoinsRatio != 0) return;
-        AudioManager.Instance?.PlaySound("Coin", 0.35f, 1f, false);
+        AudioManager.Instance?.PlaySound(SoundNames.COIN, 0.35f, 1f, false);
         SpawnCoin(position);
         Book(CoinFlow.Pickup, 1);
         coinsSystem.AddCoins(1);
@@ -280,7 +280,7 @@ public sealed class GameManager : Behaviour
     /// <summary>The hundred coins of a watched ad, or of a welcome board when <paramref name="flow"/> says so.</summary>
     public void AddAdRewardedCoin(CoinFlow flow = CoinFlow.AdReward)
     {
-        AudioManager.Instance?.PlaySound("Coin", 0.35f, 1f, false);
+        AudioManager.Instance?.PlaySound(SoundNames.COIN, 0.35f, 1f, false);
         Book(flow, AD_REWARD_COINS);
         coinsSystem.AddCoins(AD_REWARD_COINS);
     }

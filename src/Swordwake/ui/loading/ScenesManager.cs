@@ -19,6 +19,9 @@ public sealed class ScenesManager : Behaviour
 
     public const string LOADING_STATE = "Loading";
 
+    /// <summary>The hero at ease, before and after "Loading".</summary>
+    public const string WAITING_STATE = "Waiting";
+
     public Animator heroAnimator = null!;
     private SceneLoadOperation? loadingScene;
     private bool finishedHeroAnim;

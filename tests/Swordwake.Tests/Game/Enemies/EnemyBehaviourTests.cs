@@ -1,4 +1,5 @@
 using Game.Enemies;
+using Game.Heroes;
 using Platform.Audio;
 using Platform.Drawing;
 using Platform.Engine;
@@ -46,7 +47,7 @@ public class EnemyBehaviourTests
         using var world = new EnemyWorld();
         var knight = world.Spawn<Knight>(true, QuickKnight);
         world.RunSeconds(0.55f);
-        Assert.True(EnemyWorld.Plays(knight, "Attack"));
+        Assert.True(EnemyWorld.Plays(knight, EnemyAnimation.ATTACK));
         Assert.False(world.HeroWasHit);
 
         world.RunSeconds(EnemyWorld.AttackLength);
@@ -59,7 +60,7 @@ public class EnemyBehaviourTests
         using var world = new EnemyWorld();
         var knight = world.Spawn<Knight>(true, QuickKnight);
         world.RunSeconds(0.75f);
-        Assert.True(EnemyWorld.Plays(knight, "Attack"));
+        Assert.True(EnemyWorld.Plays(knight, EnemyAnimation.ATTACK));
 
         // The revive attack kills without stopping the animation: its end falls inside the flash.
         Assert.Same(knight, world.EnemyManager.PopEnemyFromRight());
@@ -88,13 +89,13 @@ public class EnemyBehaviourTests
         }
         var knight = world.Spawn<Knight>(true, QuickKnight);
         world.RunSeconds(0.6f);
-        Assert.True(EnemyWorld.Plays(knight, "Run"));
+        Assert.True(EnemyWorld.Plays(knight, EnemyAnimation.RUN));
         Assert.Equal(0.3f, knight.transform.position.X, 4);
 
         // Once the revive is over the hero could be hit again, but nothing retries the attack.
         if (reviving) world.Hero.OnSpecialAttackAnimationEnd();
         world.RunSeconds(1f);
-        Assert.True(EnemyWorld.Plays(knight, "Run"));
+        Assert.True(EnemyWorld.Plays(knight, EnemyAnimation.RUN));
         Assert.False(world.Hero.ReviveStarted || world.Hero.Dead || world.Hero.IsDying);
     }
 
@@ -259,11 +260,11 @@ public class EnemyBehaviourTests
         world.RunSeconds(0.5f + EnemyWorld.AttackLength + 0.05f);
         Assert.True(world.Hero.ReviveStarted);
         var hero = world.Hero.Animator;
-        Assert.False(hero.GetCurrentAnimatorStateInfo(0).IsName("Revive"));
+        Assert.False(hero.GetCurrentAnimatorStateInfo(0).IsName(HeroAnimation.REVIVE));
 
         world.RunSeconds(0.4f);
-        Assert.False(hero.GetCurrentAnimatorStateInfo(0).IsName("Revive"));
+        Assert.False(hero.GetCurrentAnimatorStateInfo(0).IsName(HeroAnimation.REVIVE));
         world.RunSeconds(0.15f);
-        Assert.True(hero.GetCurrentAnimatorStateInfo(0).IsName("Revive"));
+        Assert.True(hero.GetCurrentAnimatorStateInfo(0).IsName(HeroAnimation.REVIVE));
     }
 }

@@ -24,14 +24,14 @@ public class EnemyKindsTests
 
         world.RunSeconds(0.55f);
         Assert.Equal(-0.6f, monster.transform.position.X, 4);
-        Assert.True(animator.GetBool("FirstStopDone"));
+        Assert.True(animator.GetBool(EnemyAnimation.FIRST_STOP_DONE));
         world.RunSeconds(0.15f);
         Assert.Equal(-0.6f, monster.transform.position.X, 4); // still pausing
 
         world.RunSeconds(0.6f);
         Assert.Equal(-0.3f, monster.transform.position.X, 4);
         Assert.True(world.HeroWasHit); // well before an attack animation could have ended
-        Assert.True(animator.GetBool("Attacking"));
+        Assert.True(animator.GetBool(EnemyAnimation.ATTACKING));
     }
 
     [Fact]
@@ -51,7 +51,7 @@ public class EnemyKindsTests
 
         world.RunSeconds(0.55f);
         Assert.True(Vector3.Distance(new Vector3(-0.5f, -0.2f, 0f), ninja.transform.position) < 1e-4f);
-        Assert.True(EnemyWorld.Plays(ninja, "Entry Attack"));
+        Assert.True(EnemyWorld.Plays(ninja, EnemyAnimation.ENTRY_ATTACK));
 
         world.RunSeconds(0.7f);
         Assert.Equal(-0.3f, ninja.transform.position.X, 4);
@@ -89,6 +89,6 @@ public class EnemyKindsTests
         Assert.Equal(1, world.EnemyManager.RightEnemyQueueSize);
         Assert.Same(knight, world.EnemyManager.PeekEnemyFromRight());
         Assert.False(knight.IsDead || knight.IsDestroyed);
-        Assert.True(EnemyWorld.Plays(knight, "Run"));
+        Assert.True(EnemyWorld.Plays(knight, EnemyAnimation.RUN));
     }
 }

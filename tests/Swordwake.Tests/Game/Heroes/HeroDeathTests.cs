@@ -1,3 +1,4 @@
+using Game.Heroes;
 using Platform.Drawing;
 using Swordwake.Tests.Game.Managers;
 
@@ -44,7 +45,7 @@ public sealed class HeroDeathTests
         Assert.InRange(elapsed, GameOverDelay, GameOverDelay + 2 * FightWorld.Step);
         Assert.False(world.Game.GameStarted);
         Assert.Equal(Shader.Default, world.Hero.HeroSprite.material.shader);
-        Assert.True(world.HeroIn("Die"));
+        Assert.True(world.HeroIn(HeroAnimation.DIE));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Game.Heroes;
 using Swordwake.Tests.Game.Managers;
 
 namespace Swordwake.Tests.Game.Heroes;
@@ -55,7 +56,7 @@ public sealed class HeroSpecialAttackTests
 
         world.Hero.SpecialAttackWrapper();
         world.Run(2);
-        Assert.True(world.HeroIn("Special Attack"));
+        Assert.True(world.HeroIn(HeroAnimation.SPECIAL_ATTACK));
         Assert.Equal(0.3f, world.Engine.Time.timeScale);
 
         Assert.NotEqual(-1, world.RunUntil(() => world.Engine.Time.timeScale == 1f, 200));
@@ -73,7 +74,7 @@ public sealed class HeroSpecialAttackTests
         world.Hero.SpecialAttackWrapper();
         world.Run(2);
 
-        Assert.True(world.HeroIn("Hammer Special Attack"));
+        Assert.True(world.HeroIn(HeroAnimation.HAMMER_SPECIAL_ATTACK));
         Assert.Equal(1f, world.Engine.Time.timeScale);
     }
 
@@ -84,13 +85,13 @@ public sealed class HeroSpecialAttackTests
         world.Waves.enabled = false;
         world.BeginFight();
         world.TapAtWorld(0f, 0f);
-        Assert.NotEqual(-1, world.RunUntil(() => world.HeroIn("Attack"), 10));
+        Assert.NotEqual(-1, world.RunUntil(() => world.HeroIn(HeroAnimation.ATTACK), 10));
 
         world.Hero.SpecialAttackWrapper();
         world.Run(5);
-        Assert.True(world.HeroIn("Attack"));
+        Assert.True(world.HeroIn(HeroAnimation.ATTACK));
 
-        Assert.NotEqual(-1, world.RunUntil(() => world.HeroIn("Special Attack"), 30));
+        Assert.NotEqual(-1, world.RunUntil(() => world.HeroIn(HeroAnimation.SPECIAL_ATTACK), 30));
     }
 
     [Fact]
@@ -100,7 +101,7 @@ public sealed class HeroSpecialAttackTests
         world.Waves.enabled = false;
         world.BeginFight();
         world.TapAtWorld(0f, 0f);
-        Assert.NotEqual(-1, world.RunUntil(() => world.HeroIn("Attack"), 10));
+        Assert.NotEqual(-1, world.RunUntil(() => world.HeroIn(HeroAnimation.ATTACK), 10));
         world.Hero.SpecialAttackWrapper();
         world.Run(2);
 
@@ -110,7 +111,7 @@ public sealed class HeroSpecialAttackTests
         world.Game.ExitToMainMenu(() => { });
         world.Run(60);
 
-        Assert.True(world.HeroIn("Start Position"));
+        Assert.True(world.HeroIn(HeroAnimation.START_POSITION));
         Assert.False(world.Hero.HeroSprite.flipX);
         Assert.False(world.Hero.SpecialAttackStarted);
         Assert.Equal(1f, world.Engine.Time.timeScale);

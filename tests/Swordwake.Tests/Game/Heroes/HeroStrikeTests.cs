@@ -1,3 +1,4 @@
+using Game.Heroes;
 using Platform.Input;
 using Swordwake.Tests.Game.Managers;
 
@@ -84,7 +85,7 @@ public sealed class HeroStrikeTests
         world.Bar.SetProgress(0f);
 
         world.TapAtWorld(0f, 0f);
-        Assert.NotEqual(-1, world.RunUntil(() => world.HeroIn("Miss Attack"), StrikeFrames));
+        Assert.NotEqual(-1, world.RunUntil(() => world.HeroIn(HeroAnimation.MISS_ATTACK), StrikeFrames));
         var missStart = world.Hero.Animator.GetCurrentAnimatorStateInfo(0).normalizedTime;
         world.Run(StrikeFrames);
 
@@ -162,7 +163,7 @@ public sealed class HeroStrikeTests
         world.Engine.Input.InjectKeyPress(KeyCode.Space);
         world.Run(3);
 
-        Assert.True(world.HeroIn("Attack"));
+        Assert.True(world.HeroIn(HeroAnimation.ATTACK));
         Assert.False(world.Hero.HeroSprite.flipX);
     }
 

@@ -1,3 +1,4 @@
+using Game.Heroes;
 using Platform.Input;
 
 namespace Swordwake.Tests.Game.Managers;
@@ -15,7 +16,7 @@ public sealed class RunControllerTests
 
         world.Game.StartGame();
 
-        Assert.True(world.HeroIn("Start Game"));
+        Assert.True(world.HeroIn(HeroAnimation.START_GAME));
         Assert.False(world.Game.GameStarted);
         Assert.Equal(7, world.UI.gameOverUIManager.CoinsAtTurnStart);
         Assert.NotEqual(-1, world.RunUntil(() => world.Game.GameStarted, EntryFrames));
@@ -30,7 +31,7 @@ public sealed class RunControllerTests
         world.Game.StartGame();
 
         Assert.True(world.Config.HadFirstGame);
-        Assert.False(world.HeroIn("Start Game"));
+        Assert.False(world.HeroIn(HeroAnimation.START_GAME));
     }
 
     [Theory]
@@ -164,7 +165,7 @@ public sealed class RunControllerTests
         Assert.Equal(0, world.EnemiesParent.childCount);
         Assert.Equal(0, world.Enemies.LeftEnemyQueueSize + world.Enemies.RightEnemyQueueSize);
         Assert.Equal(0, world.Lives.Lives);
-        Assert.True(world.HeroIn("Start Game"));
+        Assert.True(world.HeroIn(HeroAnimation.START_GAME));
         Assert.False(slidOut);
         Assert.True(world.Misc.BlackBlinkInProgress);
     }
@@ -187,7 +188,7 @@ public sealed class RunControllerTests
         Assert.NotEqual(-1, world.RunUntil(() => !world.Misc.BlackBlinkInProgress, 120));
 
         Assert.Empty(world.ErrorsThrownIn("MiscUIManager"));
-        Assert.Equal(exit == "restart", world.HeroIn("Start Game") || world.HeroIn("Idle"));
+        Assert.Equal(exit == "restart", world.HeroIn(HeroAnimation.START_GAME) || world.HeroIn("Idle"));
     }
 
     [Fact]

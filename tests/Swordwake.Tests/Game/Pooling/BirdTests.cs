@@ -99,10 +99,10 @@ public class BirdTests
             return changes;
         }
 
-        Assert.Equal(1f, animator.GetFloat("Speed"));
+        Assert.Equal(1f, animator.GetFloat(Bird.SPEED_PARAM));
         var calm = Changes(60);
         bird.SpeedUp();
-        Assert.Equal(4f, animator.GetFloat("Speed"));
+        Assert.Equal(4f, animator.GetFloat(Bird.SPEED_PARAM));
         var frightened = Changes(60);
         Assert.InRange(calm, 8, 12);
         Assert.InRange(frightened, calm * 3, calm * 5);

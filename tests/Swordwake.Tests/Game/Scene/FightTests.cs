@@ -1,4 +1,5 @@
 using Game.Enemies;
+using Game.Heroes;
 using global::Platform.Drawing;
 
 namespace Swordwake.Tests.Game.Scene;
@@ -23,7 +24,7 @@ public sealed class FightTests
         world.RunUntil(() => world.Score == 1, 8, "the blow to land");
 
         Assert.True(world.HeroFacesRight);
-        Assert.False(world.HeroPlays("Miss Attack"));
+        Assert.False(world.HeroPlays(HeroAnimation.MISS_ATTACK));
         Assert.Equal(bar + BarPerKill, world.BarValue, 4);
         Assert.Equal(queued - 1, world.Enemies.RightEnemyQueueSize);
         Assert.NotSame(enemy, world.Enemies.PeekEnemyFromRight());
@@ -50,7 +51,7 @@ public sealed class FightTests
         var coins = world.Game.coinsSystem.Coins;
 
         world.TapField();
-        world.RunUntil(() => world.HeroPlays("Miss Attack"), 8, "the miss");
+        world.RunUntil(() => world.HeroPlays(HeroAnimation.MISS_ATTACK), 8, "the miss");
 
         Assert.True(world.HeroFacesRight);
         Assert.Equal(0, world.Score);
@@ -97,7 +98,7 @@ public sealed class FightTests
         Assert.False(world.Hero.SpecialAttackStarted);
         var nextFromRight = world.NextStrikeFacesRight;
 
-        world.RunUntil(() => world.Engine.Time.timeScale == 1f && !world.HeroPlays("Special Attack"), 60, "the special attack to end at normal speed");
+        world.RunUntil(() => world.Engine.Time.timeScale == 1f && !world.HeroPlays(HeroAnimation.SPECIAL_ATTACK), 60, "the special attack to end at normal speed");
         Assert.Equal(coinEventsBefore, coinEvents);
         Assert.Equal(coinsBefore, world.Game.coinsSystem.Coins);
 

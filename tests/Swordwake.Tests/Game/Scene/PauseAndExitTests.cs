@@ -1,3 +1,4 @@
+using Game.Heroes;
 using global::Platform.Input;
 
 namespace Swordwake.Tests.Game.Scene;
@@ -75,7 +76,7 @@ public sealed class PauseAndExitTests
         Assert.True(world.Game.uiManager.miscUIManager.BlackBlinkInProgress);
 
         world.WaitForButton("Play Button", 90);
-        Assert.True(world.HeroPlays("Start Position"));
+        Assert.True(world.HeroPlays(HeroAnimation.START_POSITION));
         Assert.False(world.HeroFacesRight);
         Assert.NotEqual(world.Hud.topElemsTargetPos, world.Hud.topElements.anchoredPosition);
         Assert.Null(world.PressableButton("Pause Button"));

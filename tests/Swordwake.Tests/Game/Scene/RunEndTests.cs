@@ -1,3 +1,5 @@
+using Game.Heroes;
+
 namespace Swordwake.Tests.Game.Scene;
 
 /// <summary>An enemy's attack ends the run; the game-over screen or the revive offer follows; play starts again.</summary>
@@ -28,7 +30,7 @@ public sealed class RunEndTests
         // The first frame at or past 0.52 s: the 0.02 s flash takes two frames, the 0.5 s wait thirty.
         var elapsed = world.Engine.Time.timeAsDouble - deathTime;
         Assert.InRange(elapsed, DeathToGameOver, DeathToGameOver + FrameTime);
-        Assert.True(world.HeroPlays("Die"));
+        Assert.True(world.HeroPlays(HeroAnimation.DIE));
         Assert.Equal(kills, world.Score);
 
         if (reviveOffered)
@@ -62,7 +64,7 @@ public sealed class RunEndTests
         Assert.Equal(0, world.Enemies.LeftEnemyQueueSize + world.Enemies.RightEnemyQueueSize);
         Assert.False(world.Hero.Dead);
         Assert.False(world.HeroFacesRight);
-        Assert.True(world.HeroPlays("Start Game"));
+        Assert.True(world.HeroPlays(HeroAnimation.START_GAME));
         Assert.False(world.Game.GameStarted);
 
         // No enemy comes while the hero enters; the fight starts again.

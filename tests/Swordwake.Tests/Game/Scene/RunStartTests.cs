@@ -1,4 +1,5 @@
 using Game.Enemies;
+using Game.Heroes;
 using global::Platform.Input;
 
 namespace Swordwake.Tests.Game.Scene;
@@ -15,7 +16,7 @@ public sealed class RunStartTests
         Assert.Null(world.PressableButton("Pause Button"));
 
         world.Press("Play Button");
-        Assert.True(world.HeroPlays("Start Game"));
+        Assert.True(world.HeroPlays(HeroAnimation.START_GAME));
         Assert.False(world.Game.GameStarted);
         Assert.True(world.Game.configManager.HadFirstGame);
 
@@ -25,11 +26,11 @@ public sealed class RunStartTests
         {
             if (world.Game.GameStarted) return true;
             enemiesBeforeTheFight += world.FieldEnemies.Count();
-            stateBeforeStart = world.HeroPlays("Start Game") ? "Start Game" : "something else";
+            stateBeforeStart = world.HeroPlays(HeroAnimation.START_GAME) ? HeroAnimation.START_GAME : "something else";
             return false;
         }, 60, "the hero's entry to start the fight");
-        Assert.Equal("Start Game", stateBeforeStart);
-        Assert.False(world.HeroPlays("Start Game"));
+        Assert.Equal(HeroAnimation.START_GAME, stateBeforeStart);
+        Assert.False(world.HeroPlays(HeroAnimation.START_GAME));
         Assert.Equal(0, enemiesBeforeTheFight);
 
         // The HUD has slid in and its pause button can be pressed.
@@ -65,7 +66,7 @@ public sealed class RunStartTests
         world.Step(3);
 
         Assert.Equal(strikes, world.HeroFacesRight);
-        Assert.Equal(strikes, world.HeroPlays("Attack") || world.HeroPlays("Miss Attack"));
+        Assert.Equal(strikes, world.HeroPlays(HeroAnimation.ATTACK) || world.HeroPlays(HeroAnimation.MISS_ATTACK));
     }
 
     [Theory]
@@ -80,7 +81,7 @@ public sealed class RunStartTests
         world.Step(3);
 
         Assert.True(world.HeroFacesRight);
-        Assert.True(world.HeroPlays("Attack") || world.HeroPlays("Miss Attack"));
+        Assert.True(world.HeroPlays(HeroAnimation.ATTACK) || world.HeroPlays(HeroAnimation.MISS_ATTACK));
     }
 
     [Fact]
@@ -93,7 +94,7 @@ public sealed class RunStartTests
 
         Assert.False(world.Game.GameStarted);
         Assert.False(world.HeroFacesRight);
-        Assert.True(world.HeroPlays("Start Game"));
+        Assert.True(world.HeroPlays(HeroAnimation.START_GAME));
     }
 
     [Theory]

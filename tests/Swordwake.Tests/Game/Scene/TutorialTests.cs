@@ -2,6 +2,7 @@ using System.Numerics;
 using Content.Animations;
 using Content.Scenes;
 using Game.Enemies;
+using Game.Heroes;
 using Game.Tutorials;
 using global::Platform.Animation;
 using global::Platform.Services;
@@ -32,11 +33,11 @@ public sealed class TutorialTests
         Assert.True(world.Game.configManager.HadFirstGame);
         Assert.True(world.Game.TutorialInProgress);
         Assert.True(world.Hero.WaitingForEnemy);
-        Assert.True(world.HeroPlays("Start Game"));
+        Assert.True(world.HeroPlays(HeroAnimation.START_GAME));
 
         // No knight until the hero's entry has played; then the first comes from the right.
         var first = WaitForKnight(world, tutorial);
-        Assert.False(world.HeroPlays("Start Game"));
+        Assert.False(world.HeroPlays(HeroAnimation.START_GAME));
         Assert.Equal(GameSceneWorld.SpawnX, first.transform.position.X, 2);
         Assert.Equal(Enemy.FlippedRotation, first.Rotation);
         Assert.Same(tutorial.transform, first.transform.parent);
@@ -47,7 +48,7 @@ public sealed class TutorialTests
         Assert.True(world.Hero.WaitingForEnemy);
         world.TapField();
         world.Step(5);
-        Assert.False(world.HeroPlays("Attack") || world.HeroPlays("Miss Attack"));
+        Assert.False(world.HeroPlays(HeroAnimation.ATTACK) || world.HeroPlays(HeroAnimation.MISS_ATTACK));
         Assert.Equal(0, world.Score);
 
         // The first instruction, then the hand, which taps; the frame has closed in on the hero.
