@@ -15,6 +15,7 @@ using Platform.Services;
 using Sounds;
 using Swordwake.Tests.Game.Pooling;
 using Swordwake.Tests.Platform.Core;
+using Swordwake.Tests.Worlds;
 using UI.InGame;
 using UI.Misc;
 
@@ -32,11 +33,13 @@ public sealed class EnemyWorld : IDisposable
     public const float AttackLength = 0.3f;
     public const float EffectLifeSpan = 1f;
 
+    private readonly ErrorWatch errors;
     private readonly string dataFolder = Path.Combine(Path.GetTempPath(), "swordwake-enemies-" + Guid.NewGuid().ToString("N"));
 
     public EnemyWorld()
     {
         Engine = TestWorld.New();
+        errors = new ErrorWatch(Engine.Logger);
         Engine.Application.persistentDataPath = dataFolder;
         Engine.Application.temporaryCachePath = dataFolder;
         Engine.Preferences = new MemoryPreferences();
@@ -47,6 +50,10 @@ public sealed class EnemyWorld : IDisposable
     }
 
     public global::Platform.Engine.Engine Engine { get; }
+
+    /// <summary>Says this test expects the game to log an error holding <paramref name="text"/>; the test fails if it never comes.</summary>
+    public void ExpectError(string text, string reason) => errors.Expect(text, reason);
+
     public GameManager GameManager { get; private set; } = null!;
     public ConfigManager Config { get; private set; } = null!;
     public LivesSystem Lives { get; private set; } = null!;
@@ -115,6 +122,7 @@ public sealed class EnemyWorld : IDisposable
         foreach (var root in Engine.Roots.ToArray()) Component.Destroy(root);
         Engine.Run(1);
         if (Directory.Exists(dataFolder)) Directory.Delete(dataFolder, recursive: true);
+        errors.Check();
     }
 
     private int BuildScene()

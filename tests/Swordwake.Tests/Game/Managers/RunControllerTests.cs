@@ -1,3 +1,4 @@
+using Content.Animations;
 using Platform.Input;
 
 namespace Swordwake.Tests.Game.Managers;
@@ -31,7 +32,7 @@ public sealed class RunControllerTests
         world.Game.StartGame();
 
         Assert.True(world.Config.HadFirstGame);
-        Assert.False(world.HeroIn("Start Game"));
+        Assert.True(world.Game.TutorialInProgress, "the tutorial takes the run");
     }
 
     [Theory]
@@ -188,7 +189,7 @@ public sealed class RunControllerTests
         Assert.NotEqual(-1, world.RunUntil(() => !world.Misc.BlackBlinkInProgress, 120));
 
         Assert.Empty(world.ErrorsThrownIn("MiscUIManager"));
-        Assert.Equal(exit == "restart", world.HeroIn("Start Game") || world.HeroIn("Idle"));
+        Assert.Equal(exit == "restart", world.HeroIn("Start Game") || world.HeroIn(HeroAnimations.Ready));
     }
 
     [Fact]
