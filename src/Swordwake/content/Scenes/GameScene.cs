@@ -1,26 +1,18 @@
 using System.Numerics;
-using Ads;
-using Content.Animations;
 using Content.Art;
-using Content.Sounds;
-using Game.Background;
-using Game.Extra_life;
-using Game.Heroes;
 using Game.Managers;
-using Game.Systems;
 using Game.Tutorials;
-using Platform.Animation;
 using Platform.Drawing;
 using Platform.Engine;
-using Platform.Services;
-using Sounds;
 using UI.MainMenu;
 
 namespace Content.Scenes;
 
 /// <summary>
-/// Builds the game scene, whole or in parts (the systems, the fight, the screens): the objects in the order they must wake (the hub first, then the audio, the
+/// Builds the game scene: the objects in the order they must wake (the hub first, then the audio, the
 /// settings, the systems, the screens and the fight), with every reference wired and the scene values set.
+/// Its parts build on their own too (<see cref="GameSystems"/>, <see cref="BuildFight"/>, <see cref="GameUIBuilder"/>),
+/// and <see cref="GameSceneOptions"/> names what a build may take from elsewhere.
 /// </summary>
 public static class GameScene
 {
