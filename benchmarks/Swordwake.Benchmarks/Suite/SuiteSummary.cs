@@ -47,6 +47,15 @@ public static class SuiteSummary
         AddBdn("Mixer, 16 sine sources, one 60 Hz frame", "MixerBenchmark.RenderOneFrameOfSound");
         AddBdn("Coin pickup with atomic save (no disk flush)", "CoinPickupBenchmark.CoinPickup(FlushToDisk=False)");
         AddBdn("Coin pickup with atomic save (flushed to disk)", "CoinPickupBenchmark.CoinPickup(FlushToDisk=True)");
+        // A long run measures every frame, so the measuring may allocate nothing.
+        var (_, statsBytes) = Bdn("FrameStatsBenchmark.MeasureOneFrame");
+        list.Add(new SuiteFigure("Frame measured into the frame statistics: allocated", statsBytes, "B", 0, "BenchmarkDotNet"));
+        // A damaged file may claim any length; turning it down must not cost more than a few MiB.
+        foreach (var damaged in new[] { "EmptySlotsTurnedDown", "CutItemsTurnedDown" })
+        {
+            var (_, damagedBytes) = Bdn($"SaveFileReaderBenchmark.{damaged}");
+            list.Add(new SuiteFigure($"Damaged save file turned down ({damaged}): allocated", damagedBytes, "B", 4 * 1024 * 1024, "BenchmarkDotNet"));
+        }
         var (fightMean, fightBytes) = Bdn("FightFrameBenchmark.FightFrame");
         list.Add(new SuiteFigure("Fight frame (BenchmarkDotNet mean)", fightMean, "µs", 100, "BenchmarkDotNet"));
         list.Add(new SuiteFigure("Fight frame allocated (BenchmarkDotNet)", fightBytes, "B", 1024, "BenchmarkDotNet"));

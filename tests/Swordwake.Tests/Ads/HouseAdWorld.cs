@@ -39,9 +39,17 @@ internal sealed class HouseAdWorld : IDisposable
     public void WaitForAdOnScreen() =>
         World.RunUntil(() => Screen.Showing is not null && Screen.screen.activeInHierarchy, 3, "the house ad to come on the screen");
 
+    public void ExpectError(string text, string reason) => World.ExpectError(text, reason);
+
     public void Dispose()
     {
-        World.Dispose();
-        Ads.Dispose();
+        try
+        {
+            World.Dispose();
+        }
+        finally
+        {
+            Ads.Dispose();
+        }
     }
 }

@@ -2,6 +2,7 @@ using Ads;
 using global::Platform.Engine;
 using global::Platform.Services;
 using Swordwake.Tests.Platform.Core;
+using Swordwake.Tests.Worlds;
 
 namespace Swordwake.Tests.Ads;
 
@@ -12,6 +13,7 @@ internal sealed class LoneAdsManager : IDisposable
 {
     public LoneAdsManager(bool testAds = false)
     {
+        errors = new ErrorWatch(Engine.Logger);
         Engine.Ads = Ads;
         Manager = Engine.Build(() => new GameObject(Engine, "Ads").AddComponent<AdsManager>());
         Manager.testAds = testAds;
@@ -38,5 +40,11 @@ internal sealed class LoneAdsManager : IDisposable
     {
         Component.Destroy(Manager.gameObject);
         Engine.Run(1);
+        errors.Check();
     }
+
+    private readonly ErrorWatch errors;
+
+    /// <summary>Says this test expects the manager to log an error holding <paramref name="text"/>; the test fails if it never comes.</summary>
+    public void ExpectError(string text, string reason) => errors.Expect(text, reason);
 }

@@ -6,6 +6,7 @@ using global::Platform.Engine;
 using global::Platform.Services;
 using Sounds;
 using Swordwake.Tests.Platform.Core;
+using Swordwake.Tests.Worlds;
 
 namespace Swordwake.Tests.Audio;
 
@@ -22,6 +23,8 @@ internal sealed class RegistryWorld : IDisposable
     public const int MarkerFrames = 441;
 
     private readonly Logger? previousLogger;
+    private readonly ErrorWatch errors;
+    private readonly WorldServices services;
 
     /// <param name="music">The stored "Music" switch (1 on, 0 off).</param>
     /// <param name="soundFx">The stored "SoundFx" switch.</param>
@@ -30,14 +33,15 @@ internal sealed class RegistryWorld : IDisposable
     {
         Engine = TestWorld.New();
         previousLogger = Log.Bind(Engine.Logger);
-        var preferences = new MemoryPreferences();
-        preferences.SetInt(ConfigManager.MUSIC_KEY, music);
-        preferences.SetInt(ConfigManager.SOUND_FX_KEY, soundFx);
-        Engine.Preferences = preferences;
+        errors = new ErrorWatch(Engine.Logger);
+        services = new WorldServices(Engine);
+        services.Preferences.SetInt(ConfigManager.MUSIC_KEY, music);
+        services.Preferences.SetInt(ConfigManager.SOUND_FX_KEY, soundFx);
         (Audio, Config) = Engine.Build(() =>
         {
             var hub = new GameObject(Engine, "Game Manager");
-            hub.AddComponent<GameManager>();
+            // The hub opens the coin book at its start: it needs the coins it books.
+            hub.AddComponent<GameManager>().coinsSystem = new GameObject(Engine, "Systems").AddComponent<CoinsSystem>();
             var audio = new GameObject(Engine, "Audio Manager").AddComponent<AudioManager>();
             audio.sounds = (table ?? MarkerTable)();
             var config = hub.AddComponent<ConfigManager>();
@@ -46,6 +50,10 @@ internal sealed class RegistryWorld : IDisposable
     }
 
     public Engine Engine { get; }
+
+    /// <summary>Says this test expects the game to log an error holding <paramref name="text"/>; the test fails if it never comes.</summary>
+    public void ExpectError(string text, string reason) => errors.Expect(text, reason);
+
     public AudioManager Audio { get; }
     public ConfigManager Config { get; }
 
@@ -81,5 +89,7 @@ internal sealed class RegistryWorld : IDisposable
         foreach (var root in Engine.Roots.ToArray()) Component.Destroy(root);
         Engine.Run(1);
         Log.Bind(previousLogger);
+        services.Dispose();
+        errors.Check();
     }
 }

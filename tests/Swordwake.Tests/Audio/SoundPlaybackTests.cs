@@ -204,6 +204,7 @@ public class SoundPlaybackTests
             var table = RegistryWorld.MarkerTable();
             return table.Append(new Sound { name = "Coin", clip = RegistryWorld.Marker("Coin") }).ToArray();
         });
+        world.ExpectError("'Coin' twice", "the table holds a name twice on purpose");
 
         var errors = world.Engine.Logger.Lines.Where(l => l.StartsWith("[error]")).ToList();
         Assert.Single(errors);

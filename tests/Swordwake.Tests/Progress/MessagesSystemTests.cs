@@ -20,10 +20,12 @@ public sealed class MessagesSystemTests : IDisposable
     public void First_start_offers_the_welcome_and_opening_it_sets_the_flag_at_once()
     {
         using var world = new ProgressWorld(folder);
+        // The icon's own listener hides it when pressed; the messages add one more.
+        var iconsOwn = world.MessageIcon.onClick.listenerCount;
         world.StartScene();
 
         Assert.True(world.MessageIcon.gameObject.activeSelf);
-        Assert.Equal(1, world.MessageIcon.onClick.listenerCount);
+        Assert.Equal(iconsOwn + 1, world.MessageIcon.onClick.listenerCount);
         Assert.Equal("not set", world.Messages.TimeForReward);
 
         world.MessageIcon.onClick.Invoke();
@@ -74,11 +76,12 @@ public sealed class MessagesSystemTests : IDisposable
 
         using var next = new ProgressWorld(folder);
         next.Clock.Now = DateTime.ParseExact(startAt, "yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
+        var iconsOwn = next.MessageIcon.onClick.listenerCount;
         next.StartScene();
 
         Assert.Equal(offered, next.MessageIcon.gameObject.activeSelf);
         if (!offered) return;
-        Assert.Equal(1, next.MessageIcon.onClick.listenerCount);
+        Assert.Equal(iconsOwn + 1, next.MessageIcon.onClick.listenerCount);
         next.MessageIcon.onClick.Invoke();
         Assert.True(next.WelcomeBackBoard.activeSelf);
         Assert.False(next.WelcomeBoard.activeSelf);

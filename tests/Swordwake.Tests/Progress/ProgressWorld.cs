@@ -8,7 +8,9 @@ using global::Platform.UI;
 using Sounds;
 using Swordwake.Tests.Platform.Core;
 using Swordwake.Tests.Platform.Services;
-using UI.GameOver;
+using Swordwake.Tests.Worlds;
+using Content.Art;
+using Content.Scenes;
 using UI.MainMenu;
 using UI.Misc;
 
@@ -17,15 +19,19 @@ namespace Swordwake.Tests.Progress;
 using Engine = global::Platform.Engine.Engine;
 
 /// <summary>
-/// The progress side of the game scene, woken in the scene's order: the audio registry, the hub with
-/// its settings, the wave generator, the screens the messages talk to, the extra-life animation and
-/// the systems. Saves and preferences go to the given folder; the clock stands still until moved.
-/// Nothing is ticked unless a test asks for frames.
+/// The game scene as the game builds it, seen from its progress: the systems, the settings, the screens
+/// the messages talk to and the extra-life animation. Saves and preferences go to the given folder; the
+/// clock stands still until moved. Nothing is ticked unless a test asks for frames.
 /// </summary>
 internal sealed class ProgressWorld : IDisposable
 {
     public static readonly DateTime Opening = new(2025, 3, 10, 10, 0, 0);
 
+    private static readonly Lazy<GameArt> SharedArt = new(GameArt.Build);
+
+    /// <param name="services">Puts a test's own stores in place before the scene is built.</param>
+    /// <param name="beforeWake">Runs once the scene is built, before any of it wakes.</param>
+    /// <param name="displays">Adds three more displays of the coins, the score and the lives, each with a text of its own.</param>
     public ProgressWorld(TempFolder folder, Action<Engine>? services = null, Action<ProgressWorld>? beforeWake = null, bool displays = false)
     {
         Folder = folder;
@@ -33,33 +39,19 @@ internal sealed class ProgressWorld : IDisposable
         // Calls made straight from a test, outside any frame, log here too.
         previousLogger = Log.Bind(Logger);
         Engine = new Engine(Logger);
+        errors = new ErrorWatch(Logger);
         Engine.Application.persistentDataPath = folder.Path;
         Engine.Application.temporaryCachePath = folder.File("cache");
+        Engine.Application.UrlOpener = new RecordingUrlOpener();
         Clock = new ManualClock(Opening);
         Engine.Clock = Clock;
+        Engine.Leaderboard = new MemoryLeaderboard(Clock);
+        Engine.Ads = new ScriptedRewardedAds();
+        Engine.UI.DefaultFont = global::Content.Fonts.PixelFont.Create();
         services?.Invoke(Engine);
         Engine.Build(() =>
         {
-            Audio = new GameObject(Engine, "Audio").AddComponent<AudioManager>();
-            Audio.sounds = SoundBank.CreateTable();
-            var hub = new GameObject(Engine, "Game Manager");
-            Game = hub.AddComponent<GameManager>();
-            Config = hub.AddComponent<ConfigManager>();
-            Waves = new GameObject(Engine, "Waves").AddComponent<WaveManager>();
-            Game.waveManager = Waves;
-            BuildScreens();
-            ExtraLife = new GameObject(Engine, "Extra Life").AddComponent<ExtraLife>();
-            var systems = new GameObject(Engine, "Systems");
-            Coins = systems.AddComponent<CoinsSystem>();
-            Score = systems.AddComponent<ScoreSystem>();
-            Lives = systems.AddComponent<LivesSystem>();
-            Lives.extraLife = ExtraLife;
-            Messages = systems.AddComponent<MessagesSystem>();
-            Notifications = systems.AddComponent<NotificationsSystem>();
-            Game.coinsSystem = Coins;
-            Game.scoreSystem = Score;
-            Game.livesSystem = Lives;
-            Game.messagesSystem = Messages;
+            Parts = GameScene.Build(Engine, SharedArt.Value, GameSceneOptions.Default);
             if (displays) BuildDisplays();
             beforeWake?.Invoke(this);
             return 0;
@@ -67,25 +59,31 @@ internal sealed class ProgressWorld : IDisposable
     }
 
     private readonly Logger? previousLogger;
+    private readonly ErrorWatch errors;
 
     public TempFolder Folder { get; }
     public Engine Engine { get; }
+
+    /// <summary>Says this test expects the game to log an error holding <paramref name="text"/>; the test fails if it never comes.</summary>
+    public void ExpectError(string text, string reason) => errors.Expect(text, reason);
+
     public Logger Logger { get; }
     public ManualClock Clock { get; }
-    public AudioManager Audio { get; private set; } = null!;
-    public GameManager Game { get; private set; } = null!;
-    public ConfigManager Config { get; private set; } = null!;
-    public WaveManager Waves { get; private set; } = null!;
-    public UIManager UI { get; private set; } = null!;
-    public Button MessageIcon { get; private set; } = null!;
-    public GameObject WelcomeBoard { get; private set; } = null!;
-    public GameObject WelcomeBackBoard { get; private set; } = null!;
-    public ExtraLife ExtraLife { get; private set; } = null!;
-    public CoinsSystem Coins { get; private set; } = null!;
-    public ScoreSystem Score { get; private set; } = null!;
-    public LivesSystem Lives { get; private set; } = null!;
-    public MessagesSystem Messages { get; private set; } = null!;
-    public NotificationsSystem Notifications { get; private set; } = null!;
+    public GameSceneParts Parts { get; private set; } = null!;
+    public AudioManager Audio => Parts.Systems.Audio;
+    public GameManager Game => Parts.Systems.Game;
+    public ConfigManager Config => Parts.Systems.Config;
+    public WaveManager Waves => Parts.Fight.Waves;
+    public UIManager UI => Parts.UI;
+    public Button MessageIcon => UI.mainMenuUIManager.messageButton;
+    public GameObject WelcomeBoard => UI.mainMenuUIManager.welcomeBoard.gameObject;
+    public GameObject WelcomeBackBoard => UI.mainMenuUIManager.welcomeBackBoard.gameObject;
+    public ExtraLife ExtraLife => Parts.Fight.ExtraLife;
+    public CoinsSystem Coins => Parts.Systems.Coins;
+    public ScoreSystem Score => Parts.Systems.Score;
+    public LivesSystem Lives => Parts.Systems.Lives;
+    public MessagesSystem Messages => Parts.Systems.Messages;
+    public NotificationsSystem Notifications => Parts.Systems.Notifications;
     public global::UI.Systems.Coins CoinsDisplay { get; private set; } = null!;
     public global::UI.Systems.Score ScoreDisplay { get; private set; } = null!;
     public global::UI.Systems.Lives LivesDisplay { get; private set; } = null!;
@@ -118,36 +116,7 @@ internal sealed class ProgressWorld : IDisposable
         foreach (var root in Engine.Roots.ToArray()) Component.Destroy(root);
         Engine.FlushDestroyed();
         Log.Bind(previousLogger);
-    }
-
-    private void BuildScreens()
-    {
-        UI = new GameObject(Engine, "UI").AddComponent<UIManager>();
-        Game.uiManager = UI;
-        // The screens stay asleep: the messages only call into them.
-        var menuObject = new GameObject(Engine, "Main Menu", UI.transform);
-        menuObject.SetActive(false);
-        var menu = menuObject.AddComponent<MainMenuUIManager>();
-        var icon = new GameObject(Engine, "Message Icon");
-        icon.SetActive(false);
-        MessageIcon = icon.AddComponent<Button>();
-        menu.messageButton = MessageIcon;
-        WelcomeBoard = new GameObject(Engine, "Welcome Board");
-        WelcomeBoard.SetActive(false);
-        WelcomeBackBoard = new GameObject(Engine, "Welcome Back Board");
-        WelcomeBackBoard.SetActive(false);
-        menu.welcomeBoard = WelcomeBoard.AddComponent<RectTransform>();
-        menu.welcomeBackBoard = WelcomeBackBoard.AddComponent<RectTransform>();
-        // The backdrop the boards show over.
-        menu.panel = new GameObject(Engine, "Panel");
-        menu.panel.AddComponent<Image>();
-        menu.panel.SetActive(false);
-        UI.mainMenuUIManager = menu;
-        var overObject = new GameObject(Engine, "Game Over", UI.transform);
-        overObject.SetActive(false);
-        UI.gameOverUIManager = overObject.AddComponent<GameOverUIManager>();
-        // The rate prompt slides the screen's board in: give it a board and a backdrop.
-        Swordwake.Tests.Game.Managers.MissingReferences.Fill(UI.gameOverUIManager);
+        errors.Check();
     }
 
     private void BuildDisplays()

@@ -47,6 +47,13 @@ public static class EnemyTemplates
 
     public static Template Create(GameArt art, WaveManager.EnemyType kind) => Create(art, kind, SpriteName(kind), root => AddKind(root, kind));
 
+    /// <summary>
+    /// An enemy of a kind in body, animations and step sources, with another behaviour in place of the
+    /// kind's (a test's stand-in, for example one that stays where it is put).
+    /// </summary>
+    public static Template WithBehaviour(GameArt art, WaveManager.EnemyType kind, Action<GameObject> addBehaviour) =>
+        Create(art, kind, SpriteName(kind), addBehaviour);
+
     /// <summary>The tutorial's enemy: a knight in body and timing that waits at its stop instead of attacking.</summary>
     public static Template CreateTutorialKnight(GameArt art) =>
         Create(art, WaveManager.EnemyType.Knight, "tutorial-knight", root => Ground(root.AddComponent<EnemyTutorial>(), KnightStop, KnightRunDuration));

@@ -1,25 +1,18 @@
 using System.Numerics;
-using Ads;
-using Content.Animations;
 using Content.Art;
-using Content.Sounds;
-using Game.Background;
-using Game.Extra_life;
-using Game.Heroes;
 using Game.Managers;
-using Game.Systems;
 using Game.Tutorials;
-using Platform.Animation;
 using Platform.Drawing;
 using Platform.Engine;
-using Platform.Services;
-using Sounds;
+using UI.MainMenu;
 
 namespace Content.Scenes;
 
 /// <summary>
 /// Builds the game scene: the objects in the order they must wake (the hub first, then the audio, the
 /// settings, the systems, the screens and the fight), with every reference wired and the scene values set.
+/// Its parts build on their own too (<see cref="GameSystems"/>, <see cref="BuildFight"/>, <see cref="GameUIBuilder"/>),
+/// and <see cref="GameSceneOptions"/> names what a build may take from elsewhere.
 /// </summary>
 public static class GameScene
 {
@@ -32,74 +25,64 @@ public static class GameScene
 
     public static void Build(Engine engine) => Build(engine, GameArt.Build());
 
-    public static void Build(Engine engine, GameArt art)
+    public static void Build(Engine engine, GameArt art) => Build(engine, art, GameSceneOptions.Default);
+
+    /// <summary>The whole scene: the camera, the systems, the pools and scenery, the screens and the fight, wired together.</summary>
+    public static GameSceneParts Build(Engine engine, GameArt art, GameSceneOptions options) => engine.Build(() =>
     {
-        BuildCamera(engine);
-
-        var hub = new GameObject(engine, "Game Manager");
-        var gameManager = hub.AddComponent<GameManager>();
-        var audioManager = new GameObject(engine, "Audio Manager").AddComponent<AudioManager>();
-        audioManager.sounds = SoundBank.CreateTable();
-        // Several loud effects over the music ease the mix down rather than clip it.
-        engine.Audio.limiter = true;
+        var camera = BuildCamera(engine);
         // The main menu listens to the audio switches before the settings load, so they show from the first frame.
-        var mainMenu = MainMenuBuilder.Claim(engine);
-        hub.AddComponent<ConfigManager>();
-        hub.AddComponent<GameNotificationsManager>();
+        MainMenuUIManager? mainMenu = null;
+        var systems = GameSystems.Build(engine, options, () => mainMenu = MainMenuBuilder.Claim(engine));
 
-        var systems = new GameObject(engine, "Systems");
-        var lives = systems.AddComponent<LivesSystem>();
-        var coins = systems.AddComponent<CoinsSystem>();
-        var score = systems.AddComponent<ScoreSystem>();
-        var messages = systems.AddComponent<MessagesSystem>();
-        systems.AddComponent<NotificationsSystem>();
-        new GameObject(engine, "Leaderboard").AddComponent<LeaderboardService>();
-        var ads = new GameObject(engine, "Ads");
-        var adsSystem = ads.AddComponent<AdsSystem>();
-        ads.AddComponent<AdsManager>();
-
-        PoolsBuilder.Build(engine, art);
+        var (pools, fx) = PoolsBuilder.Build(engine, art);
         // After the pools: the background's first choice starts the flocks of birds through them.
         var background = SceneryBuilder.Build(engine, art);
 
         var uiManager = GameUIBuilder.Build(engine, art, mainMenu);
+        var fight = BuildFight(engine, art, options);
+        systems.Lives.extraLife = fight.ExtraLife;
 
-        var heroParts = HeroBuilder.Build(engine, art, new Vector3(0, GroundY, 0));
-        var hero = heroParts.Hero;
-        var enemyManager = BuildEnemyManager(engine);
-        var waveManager = BuildWaves(engine, art);
-
-        var (extraLife, revive) = LifeEffectsBuilder.Build(engine, art, GroundY);
-        lives.extraLife = extraLife;
-
-        gameManager.hero = hero;
-        gameManager.defaultHeroSkin = heroParts.DefaultSkin;
+        var gameManager = systems.Game;
+        gameManager.hero = fight.Hero.Hero;
+        gameManager.defaultHeroSkin = fight.Hero.DefaultSkin;
         gameManager.uiManager = uiManager;
-        gameManager.waveManager = waveManager;
+        gameManager.waveManager = fight.Waves;
         gameManager.backgroundManager = background;
-        gameManager.enemyManager = enemyManager;
-        gameManager.coinsSystem = coins;
-        gameManager.scoreSystem = score;
-        gameManager.livesSystem = lives;
-        gameManager.adsSystem = adsSystem;
-        gameManager.messagesSystem = messages;
-        gameManager.revive = revive;
+        gameManager.enemyManager = fight.Enemies;
+        gameManager.revive = fight.Revive;
 
         // The tutorial's knights start where the waves' enemies do.
         var tutorial = uiManager.worldSpaceUIManger.GetComponent<Tutorial>()!;
-        tutorial.spawnerLeft = waveManager.spawnerLeft;
-        tutorial.spawnerRight = waveManager.spawnerRight;
+        tutorial.spawnerLeft = fight.Waves.spawnerLeft;
+        tutorial.spawnerRight = fight.Waves.spawnerRight;
 
         // Last: the shop's manager wakes after the items, the hub and the hero, and dresses the hero.
-        ShopBuilder.Stock(hub, uiManager.shopUIManger.swipeMenu.gameObject, heroParts);
-    }
+        ShopBuilder.Stock(gameManager.gameObject, uiManager.shopUIManger.swipeMenu.gameObject, fight.Hero);
+        return new GameSceneParts(camera, systems, pools, fx, background, uiManager, fight);
+    });
 
-    private static void BuildCamera(Engine engine)
+    /// <summary>
+    /// The fight: the hero on the ground line, the enemy queues, the waves with their spawners and enemy
+    /// templates, and the extra-life and revive effects.
+    /// </summary>
+    public static GameFight BuildFight(Engine engine, GameArt art, GameSceneOptions? options = null) => engine.Build(() =>
+    {
+        options ??= GameSceneOptions.Default;
+        var hero = HeroBuilder.Build(engine, art, new Vector3(0, GroundY, 0));
+        var enemies = BuildEnemyManager(engine);
+        var waves = BuildWaves(engine, art, options);
+        var (extraLife, revive) = LifeEffectsBuilder.Build(engine, art, GroundY);
+        return new GameFight(hero, enemies, waves, extraLife, revive);
+    });
+
+    private static Camera BuildCamera(Engine engine)
     {
         var camera = new GameObject(engine, "Main Camera").AddComponent<Camera>();
         camera.orthographicSize = CameraSize;
         camera.backgroundColor = GameArt.SkyColor;
         camera.transform.position = new Vector3(0, 0, -10);
+        return camera;
     }
 
     private static EnemyManager BuildEnemyManager(Engine engine)
@@ -110,17 +93,19 @@ public static class GameScene
         return manager;
     }
 
-    private static WaveManager BuildWaves(Engine engine, GameArt art)
+    private static WaveManager BuildWaves(Engine engine, GameArt art, GameSceneOptions options)
     {
         var waves = new GameObject(engine, "Wave Manager");
         var manager = waves.AddComponent<WaveManager>();
         manager.spawnerLeft = Spawner(engine, waves, "Spawner Left", -SpawnX);
         manager.spawnerRight = Spawner(engine, waves, "Spawner Right", SpawnX);
-        manager.knight = EnemyTemplates.Create(art, WaveManager.EnemyType.Knight);
-        manager.archer = EnemyTemplates.Create(art, WaveManager.EnemyType.Archer);
-        manager.monster = EnemyTemplates.Create(art, WaveManager.EnemyType.Monster);
-        manager.dwarf = EnemyTemplates.Create(art, WaveManager.EnemyType.Dwarf);
-        manager.ninja = EnemyTemplates.Create(art, WaveManager.EnemyType.Ninja);
+        Template Enemy(WaveManager.EnemyType kind) => options.EnemyTemplate?.Invoke(kind) ?? EnemyTemplates.Create(art, kind);
+        manager.knight = Enemy(WaveManager.EnemyType.Knight);
+        manager.archer = Enemy(WaveManager.EnemyType.Archer);
+        manager.monster = Enemy(WaveManager.EnemyType.Monster);
+        manager.dwarf = Enemy(WaveManager.EnemyType.Dwarf);
+        manager.ninja = Enemy(WaveManager.EnemyType.Ninja);
+        manager.drawSource = options.WaveDraws;
         return manager;
     }
 

@@ -77,23 +77,31 @@ public class EnemyBehaviourTests
     public void An_enemy_arriving_while_the_hero_cannot_be_hit_runs_in_place_and_never_attacks(bool reviving)
     {
         using var world = new EnemyWorld();
-        if (reviving)
+        if (!reviving)
         {
-            world.Hero.ReviveRewarded();
-        }
-        else
-        {
+            // The hero cannot be hit from the start of a special attack to its blow, which clears the field:
+            // a quick knight arrives before the blow, waits at its stop, and is gone without having attacked.
             world.Hero.SpecialAttackWrapper();
             world.Engine.Run(1);
             world.Engine.Time.timeScale = 1f; // the special attack's slow motion is not under test
+            var quick = world.Spawn<Knight>(true, k => { k.runTargetPos = 0.3f; k.runAnimDuration = 0.1f; });
+            world.RunSeconds(0.15f);
+            Assert.True(world.Hero.SpecialAttackStarted);
+            Assert.True(EnemyWorld.Plays(quick, "Run"));
+            Assert.Equal(0.3f, quick.transform.position.X, 4);
+            world.RunSeconds(1f);
+            Assert.True(quick.IsDestroyed, "the blow clears the field");
+            Assert.False(world.HeroWasHit);
+            return;
         }
+        world.Hero.ReviveRewarded();
         var knight = world.Spawn<Knight>(true, QuickKnight);
         world.RunSeconds(0.6f);
         Assert.True(EnemyWorld.Plays(knight, EnemyAnimation.RUN));
         Assert.Equal(0.3f, knight.transform.position.X, 4);
 
         // Once the revive is over the hero could be hit again, but nothing retries the attack.
-        if (reviving) world.Hero.OnSpecialAttackAnimationEnd();
+        world.Hero.OnSpecialAttackAnimationEnd();
         world.RunSeconds(1f);
         Assert.True(EnemyWorld.Plays(knight, EnemyAnimation.RUN));
         Assert.False(world.Hero.ReviveStarted || world.Hero.Dead || world.Hero.IsDying);

@@ -1,4 +1,5 @@
-using Content.Sounds;
+using Content.Art;
+using Content.Scenes;
 using System.Numerics;
 using Game.Enemies;
 using Game.Extra_life;
@@ -15,46 +16,58 @@ using Platform.Services;
 using Sounds;
 using Swordwake.Tests.Game.Pooling;
 using Swordwake.Tests.Platform.Core;
+using Swordwake.Tests.Worlds;
 using UI.InGame;
 using UI.Misc;
 
 namespace Swordwake.Tests.Game.Enemies;
 
 /// <summary>
-/// The smallest game scene enemies can live in: the hub with its settings and systems, a hero, the
-/// enemy queues, two spawners, tiny pools and the sound registry. The hero holds a spare life so a
-/// landed attack shows as the start of a revive that never finishes within a test.
+/// The game scene as the game builds it, for enemies that tests spawn from its two spawners with
+/// templates of their own. The hero holds a spare life so a landed attack shows as the start of a
+/// revive, held on for the whole test.
 /// </summary>
 public sealed class EnemyWorld : IDisposable
 {
-    public const float SpawnerX = 0.58f;
-    public const float GroundY = -0.40f;
+    public const float SpawnerX = GameScene.SpawnX;
+    public const float GroundY = GameScene.GroundY;
     public const float AttackLength = 0.3f;
-    public const float EffectLifeSpan = 1f;
 
-    private readonly string dataFolder = Path.Combine(Path.GetTempPath(), "swordwake-enemies-" + Guid.NewGuid().ToString("N"));
+    private static readonly Lazy<GameArt> SharedArt = new(GameArt.Build);
+    private readonly ErrorWatch errors;
+    private readonly WorldServices services;
 
     public EnemyWorld()
     {
         Engine = TestWorld.New();
-        Engine.Application.persistentDataPath = dataFolder;
-        Engine.Application.temporaryCachePath = dataFolder;
-        Engine.Preferences = new MemoryPreferences();
-        Engine.Build(BuildScene);
-        Config.ExtraLife = true; // no extra-life show when the spare life is handed out
+        errors = new ErrorWatch(Engine.Logger);
+        services = new WorldServices(Engine);
+        // No extra-life show when the spare life is handed out.
+        services.Preferences.SetInt(ConfigManager.EXTRA_LIFE_KEY, 1);
+        services.Preferences.SetInt(ConfigManager.HAD_FIRST_GAME_KEY, 1);
+        Engine.UI.DefaultFont = global::Content.Fonts.PixelFont.Create();
+        Parts = GameScene.Build(Engine, SharedArt.Value, GameSceneOptions.Default);
+        Config.CoinsRatio = 1; // every death drops a coin, so a missing one shows
         Lives.Lives = 1;
+        // The hero stays in its revive for the whole test.
+        Parts.Fight.Revive.animationDuration = 1000f;
         Engine.Run(1);
     }
 
     public global::Platform.Engine.Engine Engine { get; }
-    public GameManager GameManager { get; private set; } = null!;
-    public ConfigManager Config { get; private set; } = null!;
-    public LivesSystem Lives { get; private set; } = null!;
-    public EnemyManager EnemyManager { get; private set; } = null!;
-    public Hero Hero { get; private set; } = null!;
-    public GamePools Pools { get; private set; } = null!;
-    public Spawner LeftSpawner { get; private set; } = null!;
-    public Spawner RightSpawner { get; private set; } = null!;
+    public GameSceneParts Parts { get; }
+
+    /// <summary>Says this test expects the game to log an error holding <paramref name="text"/>; the test fails if it never comes.</summary>
+    public void ExpectError(string text, string reason) => errors.Expect(text, reason);
+
+    public GameManager GameManager => Parts.Systems.Game;
+    public ConfigManager Config => Parts.Systems.Config;
+    public LivesSystem Lives => Parts.Systems.Lives;
+    public EnemyManager EnemyManager => Parts.Fight.Enemies;
+    public Hero Hero => Parts.Fight.Hero.Hero;
+    public GamePools Pools => Parts.Pools;
+    public Spawner LeftSpawner => Parts.Fight.Waves.spawnerLeft;
+    public Spawner RightSpawner => Parts.Fight.Waves.spawnerRight;
 
     /// <summary>True once an enemy's blow has reached the hero.</summary>
     public bool HeroWasHit => Hero.ReviveStarted || Hero.Dead || Hero.IsDying;
@@ -68,17 +81,6 @@ public sealed class EnemyWorld : IDisposable
         controller.AddState("Entry Attack", new AnimationClip("Entry Attack", 0.2f).AddEvent(0.2f, "OnFinishEntryAttack"));
         controller.AddBool("FirstStopDone");
         controller.AddBool("Attacking");
-        return controller;
-    }
-
-    /// <summary>The hero's states that enemies' blows lead to.</summary>
-    public static AnimatorController HeroController()
-    {
-        var controller = new AnimatorController("test hero");
-        controller.AddState("Start Position", new AnimationClip("Start Position", 0.5f, loop: true));
-        controller.AddState("Revive", new AnimationClip("Revive", 0.5f));
-        controller.AddState("Special Attack", new AnimationClip("Special Attack", 0.5f));
-        controller.AddBool(Hero.ATTACK_PARAM);
         return controller;
     }
 
@@ -112,58 +114,15 @@ public sealed class EnemyWorld : IDisposable
 
     public void Dispose()
     {
-        foreach (var root in Engine.Roots.ToArray()) Component.Destroy(root);
-        Engine.Run(1);
-        if (Directory.Exists(dataFolder)) Directory.Delete(dataFolder, recursive: true);
-    }
-
-    private int BuildScene()
-    {
-        var hub = new GameObject(Engine, "Game Manager");
-        GameManager = hub.AddComponent<GameManager>();
-        new GameObject(Engine, "Audio").AddComponent<AudioManager>().sounds = SoundBank.CreateTable();
-        Config = hub.AddComponent<ConfigManager>();
-        Config.CoinsRatio = 1; // every death drops a coin, so a missing one shows
-        Lives = hub.AddComponent<LivesSystem>();
-        GameManager.configManager = Config;
-        GameManager.livesSystem = Lives;
-        GameManager.coinsSystem = hub.AddComponent<CoinsSystem>();
-
-        // The screens are only referenced here; kept asleep under an inactive parent, they need no wiring.
-        var screens = new GameObject(Engine, "Screens");
-        screens.SetActive(false);
-        var ui = screens.AddComponent<UIManager>();
-        var hud = new GameObject(Engine, "HUD", screens.transform);
-        ui.inGameUIManger = hud.AddComponent<InGameUIManger>();
-        ui.inGameUIManger.progressBar = hud.AddComponent<ProgressBar>();
-        GameManager.uiManager = ui;
-
-        var revive = new GameObject(Engine, "Revive").AddComponent<Revive>();
-        revive.animationDuration = 1000f; // the hero stays in its revive for the whole test
-        GameManager.revive = revive;
-
-        var container = new GameObject(Engine, "Enemies");
-        EnemyManager = new GameObject(Engine, "Enemy Manager").AddComponent<EnemyManager>();
-        EnemyManager.enemiesParent = container;
-        GameManager.enemyManager = EnemyManager;
-
-        var heroObject = new GameObject(Engine, "Hero");
-        heroObject.AddComponent<Animator>().runtimeAnimatorController = HeroController();
-        new GameObject(Engine, "Body", heroObject.transform).AddComponent<SpriteRenderer>();
-        heroObject.transform.position = new Vector3(0f, GroundY, 0f);
-        Hero = heroObject.AddComponent<Hero>();
-        GameManager.hero = Hero;
-
-        LeftSpawner = Spawner("Left Spawner", -SpawnerX);
-        RightSpawner = Spawner("Right Spawner", SpawnerX);
-        Pools = PoolWorld.BuildPools(Engine, EffectLifeSpan);
-        return 0;
-    }
-
-    private Spawner Spawner(string name, float x)
-    {
-        var go = new GameObject(Engine, name);
-        go.transform.position = new Vector3(x, GroundY, 0f);
-        return go.AddComponent<Spawner>();
+        try
+        {
+            foreach (var root in Engine.Roots.ToArray()) Component.Destroy(root);
+            Engine.Run(1);
+        }
+        finally
+        {
+            services.Dispose();
+        }
+        errors.Check();
     }
 }

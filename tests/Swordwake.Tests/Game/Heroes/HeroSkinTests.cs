@@ -6,6 +6,7 @@ using Game.Managers;
 using global::Platform.Drawing;
 using global::Platform.Engine;
 using Swordwake.Tests.Platform.Core;
+using Swordwake.Tests.Worlds;
 
 namespace Swordwake.Tests.Game.Heroes;
 
@@ -35,6 +36,7 @@ public sealed class HeroSkinTests : IDisposable
     {
         foreach (var root in engine.Roots.ToArray()) Component.Destroy(root);
         engine.FlushDestroyed();
+        new ErrorWatch(engine.Logger).Check();
     }
 
     private Hero Hero => parts.Hero;

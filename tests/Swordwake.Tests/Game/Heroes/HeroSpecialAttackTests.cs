@@ -83,6 +83,9 @@ public sealed class HeroSpecialAttackTests
     {
         using var world = new FightWorld();
         world.Waves.enabled = false;
+        // A strike that hits plays to its end (a miss plays another state); the first strike goes right.
+        world.PlaceEnemy(0.3f);
+        world.Run();
         world.BeginFight();
         world.TapAtWorld(0f, 0f);
         Assert.NotEqual(-1, world.RunUntil(() => world.HeroIn(HeroAnimation.ATTACK), 10));

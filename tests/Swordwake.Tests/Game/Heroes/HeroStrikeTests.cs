@@ -155,6 +155,10 @@ public sealed class HeroStrikeTests
     {
         using var world = new FightWorld();
         world.Waves.enabled = false;
+        // An enemy within reach on either side: both strikes hit and play on (a miss plays another state).
+        world.PlaceEnemy(-0.3f);
+        world.PlaceEnemy(0.3f);
+        world.Run();
         world.BeginFight();
 
         world.TapAtWorld(0f, 0f);

@@ -1,208 +1,93 @@
-using Content.Sounds;
 using System.Numerics;
-using Ads;
-using Game.Background;
-using Game.Extra_life;
+using Content.Art;
+using Content.Scenes;
 using Game.Heroes;
 using Game.Managers;
 using Game.Systems;
-using Platform.Animation;
+using Ads;
 using Platform.Drawing;
 using Platform.Engine;
-using Platform.Services;
 using Platform.UI;
-using Sounds;
-using UI.GameOver;
+using Swordwake.Tests.Platform.Core;
+using Swordwake.Tests.Worlds;
 using UI.InGame;
-using UI.MainMenu;
 using UI.Misc;
-using UI.Shop;
-using UI.WorldSpace;
 
 namespace Swordwake.Tests.Game.Managers;
 
 using Engine = global::Platform.Engine.Engine;
 
 /// <summary>
-/// A small headless fight: camera, run controller with its systems, the hero with a test animator,
-/// the enemy queues, the wave generator with two spawners and standing test enemies, the screens and
-/// the special-attack bar. Saves go to a private folder that is removed with the world.
+/// The game scene as the game builds it, driven frame by frame, with two stand-ins: the waves spawn
+/// enemies that stay where they are put and only count their deaths (in the body and animations of
+/// their kind), and their random draws can be scripted. The first game is over and the extra life has
+/// been shown, so a run starts with its entry and nothing else. Saves go to a private folder.
 /// </summary>
 internal sealed class FightWorld : IDisposable
 {
-    public const double Step = 1.0 / 60.0;
-    public const float CameraSize = 480f / 270f / 2.1f;
-    public const float SpawnX = 0.6f;
+    public const double Step = TestWorld.Step;
+    public const float SpawnX = GameScene.SpawnX;
 
-    private readonly AnimatorController enemyController = FightAnimations.Enemy();
+    private static readonly Lazy<GameArt> SharedArt = new(GameArt.Build);
+
     private readonly Dictionary<string, Template> templates = new();
+    private readonly ErrorWatch errors;
+    private readonly WorldServices services;
 
     public FightWorld(ScriptedDraws? draws = null)
     {
-        Logger = new Logger(null, capture: true);
-        Engine = new Engine(Logger);
-        DataDir = Path.Combine(Path.GetTempPath(), "swordwake-fight-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(DataDir);
-        Engine.Application.persistentDataPath = DataDir;
-        Engine.Application.temporaryCachePath = Path.Combine(DataDir, "cache");
-        Engine.Preferences = new MemoryPreferences();
-        foreach (var kind in Enum.GetNames<WaveManager.EnemyType>()) templates[kind] = EnemyTemplate(kind);
-        Engine.Build(BuildScene);
-        Draws = draws;
-        if (draws is not null) Waves.drawSource = draws.Draw;
-        Config.HadFirstGame = true;
+        Engine = TestWorld.New();
+        Logger = Engine.Logger;
+        errors = new ErrorWatch(Logger);
+        services = new WorldServices(Engine);
+        services.Preferences.SetInt(ConfigManager.HAD_FIRST_GAME_KEY, 1);
         // The one-time extra-life show is not part of these fights.
-        Config.ExtraLife = true;
+        services.Preferences.SetInt(ConfigManager.EXTRA_LIFE_KEY, 1);
+        Engine.UI.DefaultFont = global::Content.Fonts.PixelFont.Create();
+        foreach (var kind in Enum.GetValues<WaveManager.EnemyType>())
+            templates[kind.ToString()] = EnemyTemplates.WithBehaviour(SharedArt.Value, kind, root => root.AddComponent<TestEnemy>());
+        Draws = draws;
+        Parts = GameScene.Build(Engine, SharedArt.Value, new GameSceneOptions
+        {
+            EnemyTemplate = kind => templates[kind.ToString()],
+            WaveDraws = draws is null ? null : draws.Draw,
+        });
         // Everything wakes and starts, as at the opening of the game scene.
         Run();
     }
 
     public Engine Engine { get; }
     public Logger Logger { get; }
-    public string DataDir { get; }
+    public string DataDir => services.DataFolder;
     public ScriptedDraws? Draws { get; }
+    public GameSceneParts Parts { get; }
 
-    public Camera Camera { get; private set; } = null!;
-    public GameManager Game { get; private set; } = null!;
-    public ConfigManager Config { get; private set; } = null!;
-    public CoinsSystem Coins { get; private set; } = null!;
-    public ScoreSystem Score { get; private set; } = null!;
-    public LivesSystem Lives { get; private set; } = null!;
-    public AdsSystem Ads { get; private set; } = null!;
-    public MessagesSystem Messages { get; private set; } = null!;
-    public Hero Hero { get; private set; } = null!;
-    public EnemyManager Enemies { get; private set; } = null!;
-    public WaveManager Waves { get; private set; } = null!;
-    public Spawner SpawnerLeft { get; private set; } = null!;
-    public Spawner SpawnerRight { get; private set; } = null!;
-    public UIManager UI { get; private set; } = null!;
-    public MiscUIManager Misc { get; private set; } = null!;
-    public ProgressBar Bar { get; private set; } = null!;
+    /// <summary>Says this test expects the game to log an error holding <paramref name="text"/>; the test fails if it never comes.</summary>
+    public void ExpectError(string text, string reason) => errors.Expect(text, reason);
+
+    public Camera Camera => Parts.Camera;
+    public GameManager Game => Parts.Systems.Game;
+    public ConfigManager Config => Parts.Systems.Config;
+    public CoinsSystem Coins => Parts.Systems.Coins;
+    public ScoreSystem Score => Parts.Systems.Score;
+    public LivesSystem Lives => Parts.Systems.Lives;
+    public AdsSystem Ads => Parts.Systems.AdsSystem;
+    public MessagesSystem Messages => Parts.Systems.Messages;
+    public Hero Hero => Parts.Fight.Hero.Hero;
+    public EnemyManager Enemies => Parts.Fight.Enemies;
+    public WaveManager Waves => Parts.Fight.Waves;
+    public Spawner SpawnerLeft => Waves.spawnerLeft;
+    public Spawner SpawnerRight => Waves.spawnerRight;
+    public UIManager UI => Parts.UI;
+    public MiscUIManager Misc => UI.miscUIManager;
+    public ProgressBar Bar => UI.inGameUIManger.progressBar;
 
     public float BarValue => Bar.fillImage.fillAmount;
     public Transform EnemiesParent => Enemies.EnemiesParent;
 
-    private bool BuildScene()
-    {
-        Camera = new GameObject(Engine, "Main Camera").AddComponent<Camera>();
-        Camera.orthographicSize = CameraSize;
-
-        var gameObject = new GameObject(Engine, "Game Manager");
-        Game = gameObject.AddComponent<GameManager>();
-        var audio = new GameObject(Engine, "Audio").AddComponent<AudioManager>();
-        audio.sounds = SoundBank.CreateTable();
-        Config = gameObject.AddComponent<ConfigManager>();
-
-        var systems = new GameObject(Engine, "Systems");
-        Coins = systems.AddComponent<CoinsSystem>();
-        Score = systems.AddComponent<ScoreSystem>();
-        Lives = systems.AddComponent<LivesSystem>();
-        Ads = systems.AddComponent<AdsSystem>();
-        Messages = systems.AddComponent<MessagesSystem>();
-
-        var hero = new GameObject(Engine, "Hero");
-        hero.AddComponent<SpriteRenderer>();
-        hero.AddComponent<Animator>().runtimeAnimatorController = FightAnimations.Hero();
-        Hero = hero.AddComponent<Hero>();
-
-        var enemies = new GameObject(Engine, "Enemy Manager");
-        Enemies = enemies.AddComponent<EnemyManager>();
-        Enemies.enemiesParent = new GameObject(Engine, "Enemies", enemies.transform);
-
-        var waves = new GameObject(Engine, "Wave Manager");
-        Waves = waves.AddComponent<WaveManager>();
-        SpawnerLeft = MakeSpawner("Spawner Left", -SpawnX, waves.transform);
-        SpawnerRight = MakeSpawner("Spawner Right", SpawnX, waves.transform);
-        Waves.spawnerLeft = SpawnerLeft;
-        Waves.spawnerRight = SpawnerRight;
-        Waves.knight = templates["Knight"];
-        Waves.archer = templates["Archer"];
-        Waves.monster = templates["Monster"];
-        Waves.dwarf = templates["Dwarf"];
-        Waves.ninja = templates["Ninja"];
-
-        BuildScreens();
-        var revive = new GameObject(Engine, "Revive").AddComponent<Revive>();
-        var background = new GameObject(Engine, "Background").AddComponent<BackgroundManager>();
-
-        Game.hero = Hero;
-        Game.uiManager = UI;
-        Game.waveManager = Waves;
-        Game.backgroundManager = background;
-        Game.enemyManager = Enemies;
-        Game.coinsSystem = Coins;
-        Game.scoreSystem = Score;
-        Game.livesSystem = Lives;
-        Game.adsSystem = Ads;
-        Game.messagesSystem = Messages;
-        Game.revive = revive;
-
-        foreach (var loose in new Component[] { audio, Coins, Score, Lives, Ads, Messages, revive, background, Bar })
-            MissingReferences.Fill(loose);
-        foreach (var screen in new Component[] { UI.mainMenuUIManager, UI.inGameUIManger, UI.gameOverUIManager, Misc, UI.shopUIManger, UI.worldSpaceUIManger })
-            MissingReferences.Fill(screen);
-        return true;
-    }
-
-    private void BuildScreens()
-    {
-        var ui = new GameObject(Engine, "UI");
-        UI = ui.AddComponent<UIManager>();
-        UI.mainMenuUIManager = Screen<MainMenuUIManager>("Main Menu", ui);
-        var hud = Screen<InGameUIManger>("HUD", ui);
-        UI.inGameUIManger = hud;
-        UI.gameOverUIManager = Screen<GameOverUIManager>("Game Over", ui);
-        Misc = Screen<MiscUIManager>("Misc", ui);
-        Misc.whitefadeDuration = 0.1f;
-        Misc.blackfadeDuration = 0.2f;
-        Misc.blackBlinkDuration = 0.2f;
-        UI.miscUIManager = Misc;
-        UI.shopUIManger = Screen<ShopUIManger>("Shop", ui);
-        UI.worldSpaceUIManger = Screen<WorldSpaceUIManger>("World Space", ui);
-
-        var bar = new GameObject(Engine, "Special Attack Bar", hud.transform);
-        bar.AddComponent<RectTransform>();
-        Bar = bar.AddComponent<ProgressBar>();
-        var fill = new GameObject(Engine, "Fill", bar.transform);
-        fill.AddComponent<RectTransform>();
-        Bar.fillImage = fill.AddComponent<Image>();
-        Bar.fillImage.fillAmount = 0.5f;
-        hud.progressBar = Bar;
-    }
-
-    private T Screen<T>(string name, GameObject parent) where T : Component, new()
-    {
-        var go = new GameObject(Engine, name, parent.transform);
-        go.AddComponent<RectTransform>();
-        return go.AddComponent<T>();
-    }
-
-    private Spawner MakeSpawner(string name, float x, Transform parent)
-    {
-        var go = new GameObject(Engine, name, parent);
-        go.transform.position = new Vector3(x, 0f, 0f);
-        return go.AddComponent<Spawner>();
-    }
-
-    private Template EnemyTemplate(string kind) => new(kind, engine =>
-    {
-        var go = new GameObject(engine, kind);
-        go.AddComponent<SpriteRenderer>();
-        go.AddComponent<Animator>().runtimeAnimatorController = enemyController;
-        go.AddComponent<TestEnemy>();
-        return go;
-    });
-
     // Running -------------------------------------------------------------------------------------
 
-    public void Run(int frames = 1)
-    {
-        for (var i = 0; i < frames; i++)
-        {
-            Engine.Tick(Step);
-            Engine.EndOfFrame();
-        }
-    }
+    public void Run(int frames = 1) => Engine.Run(frames);
 
     /// <summary>Runs until <paramref name="done"/> holds; the frames it took, or -1 once the budget is spent.</summary>
     public int RunUntil(Func<bool> done, int budget)
@@ -215,12 +100,14 @@ internal sealed class FightWorld : IDisposable
         return -1;
     }
 
-    /// <summary>The hero in place and ready, facing left, with taps counting (what the entry animation leaves behind).</summary>
+    /// <summary>
+    /// Starts a run as the play button does and lets the hero's entry play out: the hero in place and
+    /// ready, facing left, with taps counting.
+    /// </summary>
     public void BeginFight()
     {
-        Hero.ResetSelf();
-        Hero.Animator.Play("Idle");
-        Game.GameStarted = true;
+        UI.mainMenuUIManager.OnPlayButtonPressed();
+        if (RunUntil(() => Game.GameStarted, 120) == -1) throw new Xunit.Sdk.XunitException("the run did not start within 120 frames");
     }
 
     public bool HeroIn(string state) => Hero.Animator.GetCurrentAnimatorStateInfo(0).IsName(state);
@@ -231,10 +118,10 @@ internal sealed class FightWorld : IDisposable
         Engine.Input.InjectTap(new Vector2(screen.X, screen.Y));
     }
 
-    /// <summary>A standing enemy at world x (right side for x above 0); it joins its queue when it starts, next frame.</summary>
+    /// <summary>A standing enemy at world x on the ground line (right side for x above 0); it joins its queue when it starts, next frame.</summary>
     public TestEnemy PlaceEnemy(float x, string kind = "Knight")
     {
-        var go = Engine.Instantiate(templates[kind], new Vector3(x, 0f, 0f));
+        var go = Engine.Instantiate(templates[kind], new Vector3(x, GameScene.GroundY, 0f));
         go.transform.SetParent(EnemiesParent, true);
         var enemy = go.GetComponent<TestEnemy>()!;
         if (x > 0f) enemy.Rotation = global::Game.Enemies.Enemy.FlippedRotation;
@@ -252,16 +139,16 @@ internal sealed class FightWorld : IDisposable
 
     public void Dispose()
     {
-        Engine.Time.timeScale = 1f;
-        foreach (var root in Engine.Roots.ToArray()) Component.Destroy(root);
-        Run();
         try
         {
-            Directory.Delete(DataDir, recursive: true);
+            Engine.Time.timeScale = 1f;
+            foreach (var root in Engine.Roots.ToArray()) Component.Destroy(root);
+            Run();
         }
-        catch (IOException)
+        finally
         {
-            // A leftover temp folder is harmless.
+            services.Dispose();
         }
+        errors.Check();
     }
 }

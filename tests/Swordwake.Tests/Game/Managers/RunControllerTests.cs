@@ -31,7 +31,7 @@ public sealed class RunControllerTests
         world.Game.StartGame();
 
         Assert.True(world.Config.HadFirstGame);
-        Assert.False(world.HeroIn(HeroAnimation.START_GAME));
+        Assert.True(world.Game.TutorialInProgress, "the tutorial takes the run");
     }
 
     [Theory]
@@ -188,7 +188,7 @@ public sealed class RunControllerTests
         Assert.NotEqual(-1, world.RunUntil(() => !world.Misc.BlackBlinkInProgress, 120));
 
         Assert.Empty(world.ErrorsThrownIn("MiscUIManager"));
-        Assert.Equal(exit == "restart", world.HeroIn(HeroAnimation.START_GAME) || world.HeroIn("Idle"));
+        Assert.Equal(exit == "restart", world.HeroIn(HeroAnimation.START_GAME) || world.HeroIn(HeroAnimation.READY));
     }
 
     [Fact]

@@ -3,9 +3,11 @@ using Game.Fxs;
 using Game.Heroes;
 using Game.Managers;
 using Game.Pooling;
+using Game.Systems;
 using Platform.Drawing;
 using Platform.Engine;
 using Swordwake.Tests.Platform.Core;
+using Swordwake.Tests.Worlds;
 
 namespace Swordwake.Tests.Game.Pooling;
 
@@ -14,12 +16,19 @@ public sealed class PoolWorld : IDisposable
 {
     public const int PoolSize = 3;
 
+    private readonly ErrorWatch errors;
+    private readonly WorldServices services;
+
     public PoolWorld(float effectLifeSpan = 0.5f)
     {
         Engine = TestWorld.New();
+        errors = new ErrorWatch(Engine.Logger);
+        services = new WorldServices(Engine);
         Engine.Build(() =>
         {
             GameManager = new GameObject(Engine, "Game Manager").AddComponent<GameManager>();
+            // The hub opens the coin book at its start: it needs the coins it books.
+            GameManager.coinsSystem = new GameObject(Engine, "Systems").AddComponent<CoinsSystem>();
             // Asleep: the flock routine only asks whether the hero is dead.
             var heroObject = new GameObject(Engine, "Hero");
             heroObject.SetActive(false);
@@ -31,6 +40,10 @@ public sealed class PoolWorld : IDisposable
     }
 
     public global::Platform.Engine.Engine Engine { get; }
+
+    /// <summary>Says this test expects the game to log an error holding <paramref name="text"/>; the test fails if it never comes.</summary>
+    public void ExpectError(string text, string reason) => errors.Expect(text, reason);
+
     public GameManager GameManager { get; private set; } = null!;
     public GamePools Pools { get; private set; } = null!;
 
@@ -75,6 +88,8 @@ public sealed class PoolWorld : IDisposable
     {
         foreach (var root in Engine.Roots.ToArray()) Component.Destroy(root);
         Engine.Run(1);
+        services.Dispose();
+        errors.Check();
     }
 
     private static GameObject WithBody(global::Platform.Engine.Engine engine, string name)

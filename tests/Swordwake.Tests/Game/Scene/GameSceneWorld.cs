@@ -11,6 +11,7 @@ using global::Platform.Services;
 using global::Platform.UI;
 using Swordwake.Tests.Platform.Core;
 using Swordwake.Tests.Platform.Services;
+using Swordwake.Tests.Worlds;
 using UI.InGame;
 
 namespace Swordwake.Tests.Game.Scene;
@@ -36,6 +37,7 @@ internal sealed class GameSceneWorld : IDisposable
     private readonly TempFolder data = new();
     private readonly TempFolder cache = new();
     private readonly Logger? previousLogger;
+    private readonly ErrorWatch errors;
 
     /// <param name="seed">The master seed of every generator in the scene.</param>
     /// <param name="firstGamePlayed">False: a fresh install, whose first run goes through the tutorial.</param>
@@ -53,6 +55,7 @@ internal sealed class GameSceneWorld : IDisposable
         Engine.Seeds.Reset(seed);
         // Scene building happens outside a frame: its log lines still belong to this world.
         previousLogger = Log.Bind(Engine.Logger);
+        errors = new ErrorWatch(Engine.Logger);
         Engine.Application.persistentDataPath = data.Path;
         Engine.Application.temporaryCachePath = cache.Path;
         Engine.Application.UrlOpener = new RecordingUrlOpener();
@@ -76,12 +79,16 @@ internal sealed class GameSceneWorld : IDisposable
         }
         catch
         {
-            Dispose();
+            TearDown();
             throw;
         }
     }
 
     public Engine Engine { get; }
+
+    /// <summary>Says this test expects the game to log an error holding <paramref name="text"/>; the test fails if it never comes.</summary>
+    public void ExpectError(string text, string reason) => errors.Expect(text, reason);
+
     public ManualClock Clock { get; }
     public MemoryPreferences Preferences { get; }
     public IRewardedAds Ads { get; }
@@ -254,6 +261,12 @@ internal sealed class GameSceneWorld : IDisposable
     }
 
     public void Dispose()
+    {
+        TearDown();
+        errors.Check();
+    }
+
+    private void TearDown()
     {
         try
         {

@@ -9,8 +9,6 @@ namespace Swordwake.Tests.Progress.SaveFuzz;
 /// </summary>
 public sealed class SaveCorpusTests
 {
-    private const long AllocationBound = 4 * 1024 * 1024;
-
     private static readonly string Folder = Path.Combine(AppContext.BaseDirectory, "Progress", "SaveCorpus");
 
     private static readonly Dictionary<string, SerializableEntity> Kinds = new()
@@ -43,7 +41,6 @@ public sealed class SaveCorpusTests
         var outcome = SaveLoadOutcome.Of(new SaveLoadPath(), input);
 
         Assert.Equal(parts[1] == "loads" ? SaveLoadVerdict.Value : SaveLoadVerdict.LoadFailure, outcome.Verdict);
-        Assert.True(outcome.AllocatedBytes < AllocationBound, $"{outcome.AllocatedBytes} bytes allocated");
     }
 
     [Fact]

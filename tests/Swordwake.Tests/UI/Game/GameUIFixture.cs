@@ -14,57 +14,43 @@ using Platform.Services;
 using Platform.UI;
 using Sounds;
 using Swordwake.Tests.Platform.Core;
+using Swordwake.Tests.Worlds;
 using UI.Misc;
 
 namespace Swordwake.Tests.UI.Game;
 
 /// <summary>
-/// The game scene's hub and sound singletons with the real game UI built on top. The hero's object
-/// stays inactive (only its dying flag is read here). Saves go to a temporary folder, settings to memory.
-/// Dispose destroys the singletons' objects.
+/// The game scene as the game builds it, for its screens. Saves go to a temporary folder, settings to
+/// memory. Dispose destroys the scene's objects.
 /// </summary>
 internal sealed class GameUIFixture : IDisposable
 {
     private static readonly Lazy<GameArt> SharedArt = new(GameArt.Build);
-    private readonly string dataFolder = Path.Combine(Path.GetTempPath(), "swordwake-ui-" + Guid.NewGuid().ToString("N"));
+    private readonly ErrorWatch errors;
+    private readonly WorldServices services;
 
     public GameUIFixture()
     {
         Engine = TestWorld.New();
+        errors = new ErrorWatch(Engine.Logger);
         Engine.UI.DefaultFont = PixelFont.Create();
-        Engine.Preferences = new MemoryPreferences();
-        Directory.CreateDirectory(dataFolder);
-        Engine.Application.persistentDataPath = dataFolder;
-        (Game, Audio, Hero, Background) = Engine.Build(() =>
-        {
-            var hub = new GameObject(Engine, "Game Manager");
-            var game = hub.AddComponent<GameManager>();
-            hub.AddComponent<ConfigManager>();
-            var systems = new GameObject(Engine, "Systems");
-            game.scoreSystem = systems.AddComponent<ScoreSystem>();
-            game.coinsSystem = systems.AddComponent<CoinsSystem>();
-            game.livesSystem = systems.AddComponent<LivesSystem>();
-            var audio = new GameObject(Engine, "Audio Manager").AddComponent<AudioManager>();
-            audio.sounds = SoundBank.CreateTable();
-            var heroObject = new GameObject(Engine, "Hero");
-            heroObject.SetActive(false);
-            var hero = heroObject.AddComponent<Hero>();
-            var background = new GameObject(Engine, "Background").AddComponent<BackgroundManager>();
-            return (game, audio, hero, background);
-        });
-        UI = GameUIBuilder.Build(Engine, SharedArt.Value);
-        Game.uiManager = UI;
-        Game.hero = Hero;
-        Game.backgroundManager = Background;
+        services = new WorldServices(Engine);
+        Parts = GameScene.Build(Engine, SharedArt.Value, GameSceneOptions.Default);
         Engine.Run(1);
     }
 
+    public GameSceneParts Parts { get; }
+    public GameManager Game => Parts.Systems.Game;
+    public AudioManager Audio => Parts.Systems.Audio;
+    public Hero Hero => Parts.Fight.Hero.Hero;
+    public BackgroundManager Background => Parts.Background;
+    public UIManager UI => Parts.UI;
+
     public Engine Engine { get; }
-    public GameManager Game { get; }
-    public AudioManager Audio { get; }
-    public Hero Hero { get; }
-    public BackgroundManager Background { get; }
-    public UIManager UI { get; }
+
+    /// <summary>Says this test expects the game to log an error holding <paramref name="text"/>; the test fails if it never comes.</summary>
+    public void ExpectError(string text, string reason) => errors.Expect(text, reason);
+
 
     public void Run(int frames, double step = TestWorld.Step) => Engine.Run(frames, step);
 
@@ -91,9 +77,15 @@ internal sealed class GameUIFixture : IDisposable
 
     public void Dispose()
     {
-        Component.Destroy(Game.gameObject);
-        Component.Destroy(Audio.gameObject);
-        Run(1);
-        try { Directory.Delete(dataFolder, recursive: true); } catch (IOException) { }
+        try
+        {
+            foreach (var root in Engine.Roots.ToArray()) Component.Destroy(root);
+            Run(1);
+        }
+        finally
+        {
+            services.Dispose();
+        }
+        errors.Check();
     }
 }

@@ -4,6 +4,7 @@ using Platform.Engine;
 using Platform.UI;
 using Swordwake.Tests.Platform.Core;
 using UI.InGame;
+using Swordwake.Tests.Worlds;
 
 namespace Swordwake.Tests.UI.Game;
 
@@ -24,6 +25,8 @@ public class ProgressBarTests : IDisposable
         {
             var hub = new GameObject(engine, "Game Manager");
             var g = hub.AddComponent<GameManager>();
+            // The hub opens the coin book at its start: it needs the coins it books.
+            g.coinsSystem = new GameObject(engine, "Systems").AddComponent<CoinsSystem>();
             hub.AddComponent<ConfigManager>();
             var barObject = new GameObject(engine, "Bar");
             barObject.AddComponent<RectTransform>();
@@ -43,6 +46,7 @@ public class ProgressBarTests : IDisposable
     {
         Component.Destroy(game.gameObject);
         engine.Run(1);
+        new ErrorWatch(engine.Logger).Check();
     }
 
     [Theory]

@@ -6,6 +6,7 @@ using global::Platform.Engine;
 using global::Platform.UI;
 using Swordwake.Tests.Platform.Core;
 using UI.Shop;
+using Swordwake.Tests.Worlds;
 
 namespace Swordwake.Tests.UI.Game;
 
@@ -21,6 +22,7 @@ public sealed class SwipeMenuTests : IDisposable
     {
         foreach (var root in engine.Roots.ToArray()) Component.Destroy(root);
         engine.FlushDestroyed();
+        new ErrorWatch(engine.Logger).Check();
     }
 
     /// <summary>A carousel of <paramref name="count"/> items that has run its first frame.</summary>

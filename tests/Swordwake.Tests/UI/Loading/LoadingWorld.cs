@@ -6,6 +6,7 @@ using global::Platform.Scenes;
 using global::Platform.Services;
 using global::Platform.UI;
 using Swordwake.Tests.Platform.Core;
+using Swordwake.Tests.Worlds;
 using UI.Loading;
 
 namespace Swordwake.Tests.UI.Loading;
@@ -23,12 +24,14 @@ internal sealed class LoadingWorld : IDisposable
 
     private readonly TaskCompletionSource? gate;
     private readonly Logger? previousLogger;
+    private readonly ErrorWatch errors;
 
     /// <param name="holdPreparation">True: the game scene's preparation waits for <see cref="ReleasePreparation"/>.</param>
     public LoadingWorld(bool holdPreparation = false, MemoryPreferences? preferences = null)
     {
         Engine = TestWorld.New();
         previousLogger = Log.Bind(Engine.Logger);
+        errors = new ErrorWatch(Engine.Logger);
         Preferences = preferences ?? new MemoryPreferences();
         Engine.Preferences = Preferences;
         Urls = new RecordingUrlOpener();
@@ -43,6 +46,10 @@ internal sealed class LoadingWorld : IDisposable
     }
 
     public Engine Engine { get; }
+
+    /// <summary>Says this test expects the game to log an error holding <paramref name="text"/>; the test fails if it never comes.</summary>
+    public void ExpectError(string text, string reason) => errors.Expect(text, reason);
+
     public MemoryPreferences Preferences { get; }
     public RecordingUrlOpener Urls { get; }
 
@@ -99,5 +106,6 @@ internal sealed class LoadingWorld : IDisposable
         {
             Log.Bind(previousLogger);
         }
+        errors.Check();
     }
 }
