@@ -23,7 +23,7 @@ public sealed class ArtCatalogueTests
 
     [Theory]
     [MemberData(nameof(SceneSpriteNames))]
-    public void EveryNameTheScenesUseIsDrawn(string name)
+    public void Every_name_the_scenes_use_is_drawn(string name)
     {
         Assert.True(Art.Value.Has(name), $"no sprite '{name}'");
         var sprite = Art.Value.Sprite(name);
@@ -32,7 +32,7 @@ public sealed class ArtCatalogueTests
     }
 
     [Fact]
-    public void EverySpriteHasSomethingDrawn()
+    public void Every_sprite_has_something_drawn()
     {
         var blank = Art.Value.Names.Where(n => ArtPixels.Bounds(Art.Value.Sprite(n)) is null).ToList();
         Assert.Empty(blank);
@@ -49,7 +49,7 @@ public sealed class ArtCatalogueTests
     [InlineData("ninja-slash")]
     [InlineData("ninja-idle")]
     [InlineData("monster-")]
-    public void CharactersStandOnTheGroundLine(string prefix)
+    public void Characters_stand_on_the_ground_line(string prefix)
     {
         // The pieces worn over the hero's frames are drawn to the frame's size and stand wherever the frame does.
         var pieces = HeroFigure.Pieces.Select(piece => prefix + piece + "-").ToList();
@@ -69,7 +69,7 @@ public sealed class ArtCatalogueTests
     }
 
     [Fact]
-    public void TheNinjaSomersaultsClearOfTheGround()
+    public void The_ninja_somersaults_clear_of_the_ground()
     {
         for (var frame = 1; frame <= 4; frame++)
         {
@@ -86,7 +86,7 @@ public sealed class ArtCatalogueTests
     [InlineData("ninja-idle1", 30, 40)]
     [InlineData("dwarf-idle1", 24, 30)]
     [InlineData("monster-idle1", 36, 48)]
-    public void FiguresAreTheirSize(string name, int shortest, int tallest)
+    public void Figures_are_their_size(string name, int shortest, int tallest)
     {
         var (_, top, _, bottom) = ArtPixels.Bounds(Art.Value.Sprite(name))!.Value;
         Assert.InRange(bottom - top + 1, shortest, tallest);
@@ -102,7 +102,7 @@ public sealed class ArtCatalogueTests
     [InlineData("archer-loosed", false)]
     [InlineData("ninja-slash", false)]
     [InlineData("monster-lunge2", false)]
-    public void BlowsReachTheWayTheFigureFaces(string name, bool facesLeft)
+    public void Blows_reach_the_way_the_figure_faces(string name, bool facesLeft)
     {
         var (behindLeft, aheadRight) = ArtPixels.Reach(Art.Value.Sprite(name));
         if (facesLeft) Assert.True(behindLeft > aheadRight + 4, $"{name} reaches {behindLeft} left and {aheadRight} right");
@@ -122,7 +122,7 @@ public sealed class ArtCatalogueTests
     // the body frame in size and pivot; and it sits on the body, reaching past it only here and there (a plume, a shield's rim).
     [Theory]
     [MemberData(nameof(WornPieces))]
-    public void WornPiecesLieOnTheirBodyFrame(string prefix, string piece)
+    public void Worn_pieces_lie_on_their_body_frame(string prefix, string piece)
     {
         foreach (var pose in HeroSkin.Poses)
         {
@@ -150,7 +150,7 @@ public sealed class ArtCatalogueTests
     [InlineData("shop-armour")]
     [InlineData("shop-shield")]
     [InlineData("shop-boots")]
-    public void ShopPicturesAreDrawnLargeForTheCarousel(string name)
+    public void Shop_pictures_are_drawn_large_for_the_carousel(string name)
     {
         var sprite = Art.Value.Sprite(name);
         Assert.Equal(ArtPicture.CentrePivot, sprite.pivot);
@@ -170,7 +170,7 @@ public sealed class ArtCatalogueTests
     [InlineData("panel", 16, 16)]
     [InlineData("ground", 32, 44)]
     [InlineData("earth", 32, 32)]
-    public void InterfacePiecesHaveTheirSizes(string name, int width, int height)
+    public void Interface_pieces_have_their_sizes(string name, int width, int height)
     {
         var sprite = Art.Value.Sprite(name);
         Assert.Equal((width, height), (sprite.rect.width, sprite.rect.height));
@@ -181,7 +181,7 @@ public sealed class ArtCatalogueTests
     [InlineData("button")]
     [InlineData("button-pressed")]
     [InlineData("panel")]
-    public void SlicedPicturesStretchCleanly(string name)
+    public void Sliced_pictures_stretch_cleanly(string name)
     {
         var sprite = Art.Value.Sprite(name);
         const int border = PanelPictures.SliceBorder;
@@ -197,7 +197,7 @@ public sealed class ArtCatalogueTests
     [Theory]
     [InlineData("ground")]
     [InlineData("earth")]
-    public void SceneryTilesMeetThemselvesSideways(string name)
+    public void Scenery_tiles_meet_themselves_sideways(string name)
     {
         // Tiles sit edge to edge: the first and last columns must both be filled all the way down the earth.
         var sprite = Art.Value.Sprite(name);
@@ -210,5 +210,5 @@ public sealed class ArtCatalogueTests
     }
 
     [Fact]
-    public void TheSkyIsOpaque() => Assert.Equal(1f, GameArt.SkyColor.a);
+    public void The_sky_is_opaque() => Assert.Equal(1f, GameArt.SkyColor.a);
 }

@@ -34,7 +34,7 @@ public sealed class ArtControllerTests
 
     [Theory]
     [MemberData(nameof(HeroCalls))]
-    public void TheHerosStatesMakeTheirCallsInOrder(string state, string[] calls)
+    public void The_heros_states_make_their_calls_in_order(string state, string[] calls)
     {
         var clip = Hero().FindState(state)?.motion;
         Assert.NotNull(clip);
@@ -42,7 +42,7 @@ public sealed class ArtControllerTests
     }
 
     [Fact]
-    public void TheHeroWaitsInTheStartPoseAndStrikesOnItsBool()
+    public void The_hero_waits_in_the_start_pose_and_strikes_on_its_bool()
     {
         var controller = Hero();
         Assert.Equal(HeroAnimation.START_POSITION, controller.defaultState?.name);
@@ -59,7 +59,7 @@ public sealed class ArtControllerTests
     [InlineData(HeroAnimation.SPECIAL_ATTACK, nameof(HeroComponent.OnSpecialAttackAnimationEnd))]
     [InlineData(HeroAnimation.HAMMER_SPECIAL_ATTACK, nameof(HeroComponent.OnSpecialAttackAnimationEnd))]
     [InlineData(HeroAnimation.REVIVE, nameof(HeroComponent.OnSpecialAttackAnimationEnd))]
-    public void EndingCallsComeAtTheVeryEndAndTheStateLeavesNoSooner(string state, string call)
+    public void Ending_calls_come_at_the_very_end_and_the_state_leaves_no_sooner(string state, string call)
     {
         var s = Hero().FindState(state)!;
         var clip = s.motion!;
@@ -68,7 +68,7 @@ public sealed class ArtControllerTests
     }
 
     [Fact]
-    public void TheBlowLandsAFewFramesIntoTheStrike()
+    public void The_blow_lands_a_few_frames_into_the_strike()
     {
         var clip = Hero().FindState(HeroAnimation.ATTACK)!.motion!;
         var blow = clip.events.Single(e => e.functionName == nameof(HeroComponent.OnAttack)).time;
@@ -77,7 +77,7 @@ public sealed class ArtControllerTests
     }
 
     [Fact]
-    public void TheSpecialAttackEndsItsSlowMotionAfterItsHit()
+    public void The_special_attack_ends_its_slow_motion_after_its_hit()
     {
         var events = Hero().FindState(HeroAnimation.SPECIAL_ATTACK)!.motion!.events;
         var hit = events.Single(e => e.functionName == nameof(HeroComponent.OnSpecialAttack)).time;
@@ -100,7 +100,7 @@ public sealed class ArtControllerTests
 
     [Theory]
     [MemberData(nameof(EnemyCalls))]
-    public void EnemyStatesMakeTheirCalls(WaveManager.EnemyType kind, string state, string[] calls)
+    public void Enemy_states_make_their_calls(WaveManager.EnemyType kind, string state, string[] calls)
     {
         var clip = Enemy(kind).FindState(state)?.motion;
         Assert.NotNull(clip);
@@ -114,7 +114,7 @@ public sealed class ArtControllerTests
     [InlineData(WaveManager.EnemyType.Monster, EnemyAnimation.RUN)]
     [InlineData(WaveManager.EnemyType.Dwarf, EnemyAnimation.RUN)]
     [InlineData(WaveManager.EnemyType.Ninja, EnemyAnimation.JUMP)]
-    public void EnemiesEnterInTheirDefaultState(WaveManager.EnemyType kind, string state)
+    public void Enemies_enter_in_their_default_state(WaveManager.EnemyType kind, string state)
     {
         var controller = Enemy(kind);
         Assert.Equal(state, controller.defaultState?.name);
@@ -124,7 +124,7 @@ public sealed class ArtControllerTests
     }
 
     [Fact]
-    public void TheMonsterHasItsTwoFlags()
+    public void The_monster_has_its_two_flags()
     {
         var names = Enemy(WaveManager.EnemyType.Monster).parameters.Where(p => p.type == AnimatorControllerParameterType.Bool).Select(p => p.name);
         Assert.Equal([EnemyAnimation.FIRST_STOP_DONE, EnemyAnimation.ATTACKING], names);
@@ -140,7 +140,7 @@ public sealed class ArtControllerTests
     [InlineData("swordDust", "DestroySelf")]
     [InlineData("thunder", "DestroySelf")]
     [InlineData("coin", "OnAnimationComplete")]
-    public void EffectsPlayOneStateOnceAndOnlySceneEffectsAndTheCoinEndThemselves(string effect, string endCall)
+    public void Effects_play_one_state_once_and_only_scene_effects_and_the_coin_end_themselves(string effect, string endCall)
     {
         var controller = FxAnimations.Create(Art.Value, effect, "Body");
         Assert.Equal("Fx Animation", controller.defaultState?.name);
@@ -164,7 +164,7 @@ public sealed class ArtControllerTests
 
     [Theory]
     [MemberData(nameof(EveryController))]
-    public void EveryClipShowsPicturesOnTheBodyAndCallsWithinItsLength(string name, AnimatorController controller)
+    public void Every_clip_shows_pictures_on_the_body_and_calls_within_its_length(string name, AnimatorController controller)
     {
         Assert.NotEmpty(controller.states);
         foreach (var state in controller.states)
@@ -186,7 +186,7 @@ public sealed class ArtControllerTests
 
     // Each skin's body, and each piece in the skin's item container, shows the same pose at the same moment.
     [Fact]
-    public void EveryClipMovesBothBodiesAndEveryPieceTogether()
+    public void Every_clip_moves_both_bodies_and_every_piece_together()
     {
         var paths = Skins.SelectMany(s => Pieces.Select(piece => $"{s.skin}/Items/{piece}").Prepend(s.skin)).Order().ToList();
         Assert.Equal(10, paths.Count);
@@ -216,14 +216,14 @@ public sealed class ArtControllerTests
 
     [Theory]
     [MemberData(nameof(PictureSets))]
-    public void EveryPoseIsDrawnForEverySkinAndPiece(string prefix)
+    public void Every_pose_is_drawn_for_every_skin_and_piece(string prefix)
     {
         var missing = HeroSkin.Poses.Where(pose => !Art.Value.Has($"{prefix}-{pose}")).ToList();
         Assert.Empty(missing);
     }
 
     [Fact]
-    public void TheClipsShowOnlyThePosesEverySkinDraws()
+    public void The_clips_show_only_the_poses_every_skin_draws()
     {
         var shown = HeroAnimations.Plans().SelectMany(p => p.Frames).Select(f => f.frame).Distinct();
         Assert.Empty(shown.Except(HeroSkin.Poses));

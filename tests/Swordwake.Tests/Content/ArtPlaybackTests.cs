@@ -17,7 +17,7 @@ public sealed class ArtPlaybackTests
     private static ArtRig EnemyRig(WaveManager.EnemyType kind) => new(EnemyAnimations.Create(Art.Value, kind, "Body"), "Body");
 
     [Fact]
-    public void TheEntryStartsTheRunThenStandsReady()
+    public void The_entry_starts_the_run_then_stands_ready()
     {
         var rig = HeroRig();
         rig.Tick();
@@ -32,7 +32,7 @@ public sealed class ArtPlaybackTests
     }
 
     [Fact]
-    public void AStrikeTurnsAtOnceHitsAFewFramesLaterAndEndsBeforeStandingReady()
+    public void A_strike_turns_at_once_hits_a_few_frames_later_and_ends_before_standing_ready()
     {
         var rig = HeroRig();
         rig.Animator.Play(HeroAnimation.READY);
@@ -58,7 +58,7 @@ public sealed class ArtPlaybackTests
     }
 
     [Fact]
-    public void AMissPlayedFromAFifthInShowsTheOvershootAndEndsBeforeLeaving()
+    public void A_miss_played_from_a_fifth_in_shows_the_overshoot_and_ends_before_leaving()
     {
         var rig = HeroRig();
         rig.Animator.Play(HeroAnimation.READY);
@@ -78,7 +78,7 @@ public sealed class ArtPlaybackTests
     [InlineData(HeroAnimation.SPECIAL_ATTACK)]
     [InlineData(HeroAnimation.HAMMER_SPECIAL_ATTACK)]
     [InlineData(HeroAnimation.REVIVE)]
-    public void BigMovesHandBackToReadyAfterTheirEndingCall(string state)
+    public void Big_moves_hand_back_to_ready_after_their_ending_call(string state)
     {
         var rig = HeroRig();
         rig.Animator.Play(state);
@@ -90,7 +90,7 @@ public sealed class ArtPlaybackTests
     }
 
     [Fact]
-    public void TheSpecialAttackInSlowMotionStillHitsAndRestoresTime()
+    public void The_special_attack_in_slow_motion_still_hits_and_restores_time()
     {
         var rig = HeroRig();
         rig.Engine.Time.timeScale = 0.3f;
@@ -105,7 +105,7 @@ public sealed class ArtPlaybackTests
     }
 
     [Fact]
-    public void TheHeroFallsAndStaysDown()
+    public void The_hero_falls_and_stays_down()
     {
         var rig = HeroRig();
         rig.Animator.Play(HeroAnimation.DIE);
@@ -119,7 +119,7 @@ public sealed class ArtPlaybackTests
     [InlineData(WaveManager.EnemyType.Knight, "knight-chop")]
     [InlineData(WaveManager.EnemyType.Archer, "archer-loosed")]
     [InlineData(WaveManager.EnemyType.Ninja, "ninja-follow")]
-    public void AnAttackLandsAtItsEndThenTheEnemyStands(WaveManager.EnemyType kind, string lastFrame)
+    public void An_attack_lands_at_its_end_then_the_enemy_stands(WaveManager.EnemyType kind, string lastFrame)
     {
         var rig = EnemyRig(kind);
         rig.Animator.Play(EnemyAnimation.ATTACK);
@@ -138,7 +138,7 @@ public sealed class ArtPlaybackTests
     }
 
     [Fact]
-    public void TheMonsterStopsOnceDriftsOnAndLungesWhenAttacking()
+    public void The_monster_stops_once_drifts_on_and_lunges_when_attacking()
     {
         var rig = EnemyRig(WaveManager.EnemyType.Monster);
         rig.Tick(20);
@@ -163,7 +163,7 @@ public sealed class ArtPlaybackTests
     }
 
     [Fact]
-    public void TheNinjaSomersaultsUntilItLandsThenSlashesAndRuns()
+    public void The_ninja_somersaults_until_it_lands_then_slashes_and_runs()
     {
         var rig = EnemyRig(WaveManager.EnemyType.Ninja);
         var seen = new HashSet<string>();
@@ -191,7 +191,7 @@ public sealed class ArtPlaybackTests
     [InlineData("smoke1")]
     [InlineData("smoke2")]
     [InlineData("dust")]
-    public void AnEffectPlaysOnceAndLeavesNothingShowing(string effect)
+    public void An_effect_plays_once_and_leaves_nothing_showing(string effect)
     {
         var rig = new ArtRig(FxAnimations.Create(Art.Value, effect, "Body"), "Body");
         rig.Tick();
@@ -202,7 +202,7 @@ public sealed class ArtPlaybackTests
     }
 
     [Fact]
-    public void TheCoinKeepsSpinning()
+    public void The_coin_keeps_spinning()
     {
         var rig = new ArtRig(FxAnimations.Create(Art.Value, "coin", "Body"), "Body");
         var seen = new HashSet<string>();
@@ -215,7 +215,7 @@ public sealed class ArtPlaybackTests
     }
 
     [Fact]
-    public void TheBodyIsFoundAtItsPath()
+    public void The_body_is_found_at_its_path()
     {
         var rig = HeroRig();
         rig.Tick(5);
@@ -267,7 +267,7 @@ public sealed class ArtPlaybackTests
     [InlineData(HeroAnimation.HAMMER_SPECIAL_ATTACK)]
     [InlineData(HeroAnimation.REVIVE)]
     [InlineData(HeroAnimation.DIE)]
-    public void TheHammerSkinWearingEveryPieceMakesTheSameCallsOnTheSameFrames(string state)
+    public void The_hammer_skin_wearing_every_piece_makes_the_same_calls_on_the_same_frames(string state)
     {
         var knight = PlayDressed("Knight", "hero", state);
         var hammer = PlayDressed("Hammer Knight", "hammer", state);
@@ -277,7 +277,7 @@ public sealed class ArtPlaybackTests
     }
 
     [Fact]
-    public void TheSlamShowsItsImpactWhenTheEnemiesAreStruckDown()
+    public void The_slam_shows_its_impact_when_the_enemies_are_struck_down()
     {
         var rig = DressedHeroRig("Hammer Knight");
         rig.Tick();

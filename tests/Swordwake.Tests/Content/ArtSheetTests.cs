@@ -15,7 +15,7 @@ public sealed class ArtSheetTests
     private const int PerRow = 10;
 
     [Fact]
-    public void TheSheetShowsEverySpriteWhole()
+    public void The_sheet_shows_every_sprite_whole()
     {
         var art = GameArt.Build();
         var names = art.Names.ToList();
@@ -29,7 +29,7 @@ public sealed class ArtSheetTests
     }
 
     [Fact]
-    public void TheDressedSheetShowsThePiecesOverTheBodyBothWaysRound()
+    public void The_dressed_sheet_shows_the_pieces_over_the_body_both_ways_round()
     {
         var art = GameArt.Build();
         // Drawn as the scene's sorting orders draw them: boots, armour, helmet, then the shield in front.

@@ -22,7 +22,7 @@ public class AnimationEventTests
     [InlineData(0.25, 2)]
     [InlineData(1.0, 1)]
     [InlineData(5.0, 3)]
-    public void EveryEventFiresOnceInTimeOrder(double dt, int ticks)
+    public void Every_event_fires_once_in_time_order(double dt, int ticks)
     {
         var rig = RigWith(Swing());
         rig.Tick(ticks, dt);
@@ -30,7 +30,7 @@ public class AnimationEventTests
     }
 
     [Fact]
-    public void EventsFireWhenTheirTimeIsReached()
+    public void Events_fire_when_their_time_is_reached()
     {
         var rig = RigWith(Swing());
         Assert.Equal(6, rig.TickUntil(() => rig.Recorder.Calls.Count == 1, 60));
@@ -43,7 +43,7 @@ public class AnimationEventTests
     [InlineData(0.5, 2, 4)]
     [InlineData(1.0, 1, 4)]
     [InlineData(1.0, 3, 12)]
-    public void LoopsFireEveryPass(double dt, int ticks, int expectedMarks)
+    public void Loops_fire_every_pass(double dt, int ticks, int expectedMarks)
     {
         var clip = new AnimationClip("run", 0.25f, true).AddEvent(0.1f, "Count");
         var rig = RigWith(clip);
@@ -52,7 +52,7 @@ public class AnimationEventTests
     }
 
     [Fact]
-    public void EventsAtTheStartAndTheEndFireAtTheFirstAdvanceAndAtTheEnd()
+    public void Events_at_the_start_and_the_end_fire_at_the_first_advance_and_at_the_end()
     {
         var clip = new AnimationClip("attack", 0.5f).AddEvent(0f, "Mark", "start").AddEvent(0.5f, "Mark", "end");
         var rig = RigWith(clip);
@@ -64,7 +64,7 @@ public class AnimationEventTests
     }
 
     [Fact]
-    public void ALoopWrapFiresTheEndThenTheNextStart()
+    public void A_loop_wrap_fires_the_end_then_the_next_start()
     {
         var clip = new AnimationClip("run", 0.25f, true).AddEvent(0.25f, "Mark", "end").AddEvent(0f, "Mark", "start");
         var rig = RigWith(clip);
@@ -88,7 +88,7 @@ public class AnimationEventTests
     }
 
     [Fact]
-    public void PlayFromAHandlerStopsTheOldStatesRemainingEvents()
+    public void Play_from_a_handler_stops_the_old_states_remaining_events()
     {
         var clip = new AnimationClip("swing", 0.5f).AddEvent(0.1f, "JumpTo", "Idle").AddEvent(0.2f, "Mark", "late");
         var rig = RigWith(clip);
@@ -98,7 +98,7 @@ public class AnimationEventTests
     }
 
     [Fact]
-    public void SwitchingTheObjectOffInAHandlerStopsTheStep()
+    public void Switching_the_object_off_in_a_handler_stops_the_step()
     {
         var clip = new AnimationClip("fx", 0.5f).AddEvent(0.1f, "Hide").AddEvent(0.2f, "Mark", "late");
         var rig = RigWith(clip);
@@ -108,7 +108,7 @@ public class AnimationEventTests
     }
 
     [Fact]
-    public void HandlersGetTheEventsArgument()
+    public void Handlers_get_the_events_argument()
     {
         var clip = new AnimationClip("args", 0.5f)
             .AddEvent(0.1f, "TakeInt", 7)
@@ -121,7 +121,7 @@ public class AnimationEventTests
     }
 
     [Fact]
-    public void NonPublicHandlersOfBaseTypesAndIteratorsAreCalled()
+    public void Non_public_handlers_of_base_types_and_iterators_are_called()
     {
         var clip = new AnimationClip("attack", 0.5f).AddEvent(0.1f, "OnFinishAttack").AddEvent(0.1f, "Hidden").AddEvent(0.2f, "Flash");
         var rig = RigWith(clip);
@@ -134,7 +134,7 @@ public class AnimationEventTests
     }
 
     [Fact]
-    public void AFailingHandlerIsLoggedAndTheRestGoOn()
+    public void A_failing_handler_is_logged_and_the_rest_go_on()
     {
         var clip = new AnimationClip("attack", 0.5f).AddEvent(0.1f, "Boom").AddEvent(0.2f, "Mark", "after");
         var controller = new AnimatorController();
@@ -155,7 +155,7 @@ public class AnimationEventTests
     }
 
     [Fact]
-    public void AMissingHandlerIsIgnoredWithOneWarning()
+    public void A_missing_handler_is_ignored_with_one_warning()
     {
         var clip = new AnimationClip("run", 0.25f, true).AddEvent(0.1f, "NobodyHasThis").AddEvent(0.2f, "Count");
         var rig = RigWith(clip);
@@ -166,7 +166,7 @@ public class AnimationEventTests
     }
 
     [Fact]
-    public void TimeScaleZeroFiresNothing()
+    public void Time_scale_zero_fires_nothing()
     {
         var rig = RigWith(Swing());
         rig.Tick(7);

@@ -29,7 +29,7 @@ public class AnimatorFrameTests
     [InlineData(23, false, 3)]
     [InlineData(24, false, 3)]
     [InlineData(100, false, 3)]
-    public void ShowsTheFrameOfThePlaybackPosition(int ticks, bool loop, int expected)
+    public void Shows_the_frame_of_the_playback_position(int ticks, bool loop, int expected)
     {
         var rig = RigWithRun(loop, out _);
         rig.Tick(ticks);
@@ -57,7 +57,7 @@ public class AnimatorFrameTests
     }
 
     [Fact]
-    public void TimeScaleZeroFreezesFramesAndTime()
+    public void Time_scale_zero_freezes_frames_and_time()
     {
         var rig = RigWithRun(true, out _);
         rig.Tick(7);
@@ -72,7 +72,7 @@ public class AnimatorFrameTests
     }
 
     [Fact]
-    public void PlayMidwayReportsTheStateAtOnceAndShowsItsFrameByTheNextAdvance()
+    public void Play_midway_reports_the_state_at_once_and_shows_its_frame_by_the_next_advance()
     {
         var controller = new AnimatorController();
         controller.AddState("Idle", AnimationClip.FromFrames("idle", AnimationRig.Sprites(1, "idle"), 10f, true));
@@ -91,7 +91,7 @@ public class AnimatorFrameTests
     }
 
     [Fact]
-    public void StateInfoReportsLengthLoopAndGrowingNormalizedTime()
+    public void State_info_reports_length_loop_and_growing_normalized_time()
     {
         var rig = RigWithRun(true, out _);
         rig.Tick(60); // 1 s over a 0.4 s clip
@@ -104,7 +104,7 @@ public class AnimatorFrameTests
     }
 
     [Fact]
-    public void TracksDriveDescendantsFlipAndColour()
+    public void Tracks_drive_descendants_flip_and_colour()
     {
         var controller = new AnimatorController();
         var clip = new AnimationClip("swing", 0.4f);
@@ -128,7 +128,7 @@ public class AnimatorFrameTests
     }
 
     [Fact]
-    public void FramesWithOwnDurationsChangeAtTheirStarts()
+    public void Frames_with_own_durations_change_at_their_starts()
     {
         var controller = new AnimatorController();
         var clip = AnimationClip.FromFrames("hold", Frames[..3], new[] { 0.5f, 0.1f, 0.4f }, false);

@@ -22,13 +22,13 @@ public class AnimatorHashTests
     [InlineData("", 0x811c9dc5u)]
     [InlineData("a", 0xe40c292cu)]
     [InlineData("foobar", 0xbf9cf968u)]
-    public void IsFnv1a(string name, uint expected)
+    public void Is_fnv1a(string name, uint expected)
     {
         Assert.Equal(unchecked((int)expected), Animator.StringToHash(name));
     }
 
     [Fact]
-    public void GameStateNamesHashApart()
+    public void Game_state_names_hash_apart()
     {
         var hashes = new HashSet<int>();
         foreach (var n in GameStateNames) Assert.True(hashes.Add(Animator.StringToHash(n)), n);
@@ -37,7 +37,7 @@ public class AnimatorHashTests
 
     [Theory]
     [MemberData(nameof(Names))]
-    public void PlayByHashReachesTheNamedState(string name)
+    public void Play_by_hash_reaches_the_named_state(string name)
     {
         var controller = new AnimatorController();
         foreach (var n in GameStateNames) controller.AddState(n, new AnimationClip(n, 0.5f, true));
@@ -50,7 +50,7 @@ public class AnimatorHashTests
     }
 
     [Fact]
-    public void UnknownStatesAndParametersAreWarnedAboutAndChangeNothing()
+    public void Unknown_states_and_parameters_are_warned_about_and_change_nothing()
     {
         var controller = new AnimatorController();
         controller.AddState("Idle", new AnimationClip("idle", 1f, true));

@@ -26,7 +26,7 @@ public class AnimatorTransitionTests
     private static bool Playing(AnimationRig rig, string state) => rig.Animator.GetCurrentAnimatorStateInfo(0).IsName(state);
 
     [Fact]
-    public void ABoolTakesTheStateAcrossAtTheNextAdvance()
+    public void A_bool_takes_the_state_across_at_the_next_advance()
     {
         var rig = HeroLike();
         rig.Tick(10);
@@ -40,7 +40,7 @@ public class AnimatorTransitionTests
     }
 
     [Fact]
-    public void TheEndOfTheClipGoesOnToTheNextState()
+    public void The_end_of_the_clip_goes_on_to_the_next_state()
     {
         var rig = HeroLike();
         rig.Tick();
@@ -76,7 +76,7 @@ public class AnimatorTransitionTests
     }
 
     [Fact]
-    public void AnExitTimeHoldsBackAConditionUntilThen()
+    public void An_exit_time_holds_back_a_condition_until_then()
     {
         var controller = new AnimatorController();
         controller.AddBool("FirstStopDone");
@@ -89,7 +89,7 @@ public class AnimatorTransitionTests
     }
 
     [Fact]
-    public void ATriggerIsUsedUpByItsTransition()
+    public void A_trigger_is_used_up_by_its_transition()
     {
         var controller = new AnimatorController();
         controller.AddTrigger("Hit");
@@ -107,7 +107,7 @@ public class AnimatorTransitionTests
     }
 
     [Fact]
-    public void AnyStateTransitionsLeaveEveryStateButDoNotRestartTheirOwn()
+    public void Any_state_transitions_leave_every_state_but_do_not_restart_their_own()
     {
         var controller = new AnimatorController();
         controller.AddBool("Attacking");
@@ -125,7 +125,7 @@ public class AnimatorTransitionTests
     }
 
     [Fact]
-    public void APausedAnimatorNeitherTransitionsNorStartsAState()
+    public void A_paused_animator_neither_transitions_nor_starts_a_state()
     {
         var rig = HeroLike();
         rig.Tick();
@@ -144,7 +144,7 @@ public class AnimatorTransitionTests
     }
 
     [Fact]
-    public void ReEnablingRestartsTheDefaultStateWithDefaultParameters()
+    public void Re_enabling_restarts_the_default_state_with_default_parameters()
     {
         var controller = new AnimatorController();
         controller.AddBool("Attacking", false);
@@ -173,7 +173,7 @@ public class AnimatorTransitionTests
     }
 
     [Fact]
-    public void KeepingStateOnDisableResumesWhereItWas()
+    public void Keeping_state_on_disable_resumes_where_it_was()
     {
         var controller = new AnimatorController();
         controller.AddState("Idle", new AnimationClip("idle", 1f, true));

@@ -25,7 +25,7 @@ public sealed class FrameCollectorMappingTests
     }
 
     [Fact]
-    public void WorldOriginIsTheMiddleOfThePicture()
+    public void World_origin_is_the_middle_of_the_picture()
     {
         f.AddSprite("dot", TestPictures.Distinct(2, 2), TopLeft, Vector3.Zero);
 
@@ -51,7 +51,7 @@ public sealed class FrameCollectorMappingTests
     }
 
     [Fact]
-    public void VisibleWorldIsAboutPoint952Wide()
+    public void Visible_world_is_about_point952_wide()
     {
         var left = f.Camera.ScreenToWorldPoint(new Vector3(0, 240, 0));
         var right = f.Camera.ScreenToWorldPoint(new Vector3(270, 240, 0));
@@ -67,7 +67,7 @@ public sealed class FrameCollectorMappingTests
     [Theory]
     [InlineData(283.46f)]
     [InlineData(CameraFixture.NativePixelsPerUnit)]
-    public void SpriteAtTheCamerasPixelsPerUnitIsDrawnAtNativeSize(float pixelsPerUnit)
+    public void Sprite_at_the_cameras_pixels_per_unit_is_drawn_at_native_size(float pixelsPerUnit)
     {
         var texture = TestPictures.Distinct(32, 40);
         f.AddSprite("hero", texture, Centre, Vector3.Zero, pixelsPerUnit: pixelsPerUnit);
@@ -121,7 +121,7 @@ public sealed class FrameCollectorMappingTests
     }
 
     [Fact]
-    public void HalfTurnAboutYMirrorsTheChildsOffsetToo()
+    public void Half_turn_about_Y_mirrors_the_childs_offset_too()
     {
         var parent = new GameObject(f.Engine, "enemy");
         parent.transform.localRotation = new Quaternion(0, 1, 0, 0);
@@ -155,7 +155,7 @@ public sealed class FrameCollectorMappingTests
     }
 
     [Fact]
-    public void ManyTiesStillKeepSceneOrder()
+    public void Many_ties_still_keep_scene_order()
     {
         // Enough sprites that an unstable sort would shuffle equal orders.
         var textures = new Texture2D[60];
@@ -174,7 +174,7 @@ public sealed class FrameCollectorMappingTests
     }
 
     [Fact]
-    public void ChildrenFollowTheirParentInSceneOrderAndHiddenOnesAreLeftOut()
+    public void Children_follow_their_parent_in_scene_order_and_hidden_ones_are_left_out()
     {
         var a = TestPictures.Distinct(1, 1);
         var a1 = TestPictures.Distinct(1, 1);
@@ -196,7 +196,7 @@ public sealed class FrameCollectorMappingTests
     [InlineData(0.1f, 0f)]
     [InlineData(0f, 0.05f)]
     [InlineData(-0.02f, -0.03f)]
-    public void ShakeOffsetMovesEverything(float dx, float dy)
+    public void Shake_offset_moves_everything(float dx, float dy)
     {
         f.AddSprite("one", TestPictures.Distinct(3, 3), TopLeft, new Vector3(-0.2f, 0.3f, 0));
         f.AddSprite("two", TestPictures.Distinct(3, 3), Centre, new Vector3(0.1f, -0.4f, 0));
@@ -218,7 +218,7 @@ public sealed class FrameCollectorMappingTests
     }
 
     [Fact]
-    public void ClearColourIsTheCamerasBackground()
+    public void Clear_colour_is_the_cameras_background()
     {
         Assert.Equal(f.Camera.backgroundColor.ToColor32(), f.Collect().clearColor);
     }

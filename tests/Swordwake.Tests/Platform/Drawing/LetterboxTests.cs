@@ -29,7 +29,7 @@ public sealed class LetterboxTests
     [InlineData(269, 479)]
     [InlineData(1, 1)]
     [InlineData(0, 0)]
-    public void TooSmallWindowsGetAFractionalFitWithNothingCutOff(int windowWidth, int windowHeight)
+    public void Too_small_windows_get_a_fractional_fit_with_nothing_cut_off(int windowWidth, int windowHeight)
     {
         var box = Letterbox.For(windowWidth, windowHeight);
 
@@ -96,7 +96,7 @@ public sealed class LetterboxTests
     [InlineData(1920, 1080)]
     [InlineData(300, 400)]
     [InlineData(1000, 1000)]
-    public void WindowCentreIsTheWorldOriginAndThePictureTopIsTheCameraEdge(int windowWidth, int windowHeight)
+    public void Window_centre_is_the_world_origin_and_the_picture_top_is_the_camera_edge(int windowWidth, int windowHeight)
     {
         var f = new CameraFixture();
         f.Engine.Screen.Window = Letterbox.For(windowWidth, windowHeight);

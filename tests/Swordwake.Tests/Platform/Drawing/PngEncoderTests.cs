@@ -20,7 +20,7 @@ public sealed class PngEncoderTests
     [InlineData(3, 2)]
     [InlineData(2, 5)]
     [InlineData(270, 480)]
-    public void EncodedPictureDecodesToTheSamePixels(int width, int height)
+    public void Encoded_picture_decodes_to_the_same_pixels(int width, int height)
     {
         var pixels = Pattern(width, height);
 
@@ -34,7 +34,7 @@ public sealed class PngEncoderTests
     }
 
     [Fact]
-    public void ChunksComeInPngOrder()
+    public void Chunks_come_in_png_order()
     {
         var png = PngEncoder.Encode(Pattern(4, 4), 4, 4);
 
@@ -51,21 +51,21 @@ public sealed class PngEncoderTests
     [InlineData("IEND")]
     [InlineData("123456789")]
     [InlineData("the quick brown fox jumps over the lazy dog")]
-    public void CrcMatchesTheBitwiseDefinition(string text)
+    public void Crc_matches_the_bitwise_definition(string text)
     {
         var data = Encoding.ASCII.GetBytes(text);
         Assert.Equal(PngTestDecoder.BitwiseCrc(data), Crc32.Compute(data));
     }
 
     [Fact]
-    public void CrcOfTheStandardCheckString()
+    public void Crc_of_the_standard_check_string()
     {
         // The published check value of CRC-32 for "123456789".
         Assert.Equal(0xCBF43926u, Crc32.Compute("123456789"u8));
     }
 
     [Fact]
-    public void StreamAndBytesAgree()
+    public void Stream_and_bytes_agree()
     {
         var pixels = Pattern(5, 3);
         using var stream = new MemoryStream();
@@ -76,7 +76,7 @@ public sealed class PngEncoderTests
     }
 
     [Fact]
-    public void WriteReplacesTheFileAndLeavesNoTemporary()
+    public void Write_replaces_the_file_and_leaves_no_temporary()
     {
         var folder = Directory.CreateTempSubdirectory("swordwake-png-");
         try
@@ -100,7 +100,7 @@ public sealed class PngEncoderTests
     [InlineData(3, 3, 8)]
     [InlineData(0, 3, 0)]
     [InlineData(2, -1, 2)]
-    public void WrongSizesAreRefused(int width, int height, int pixelCount)
+    public void Wrong_sizes_are_refused(int width, int height, int pixelCount)
     {
         Assert.ThrowsAny<ArgumentException>(() => PngEncoder.Encode(new Color32[pixelCount], width, height));
     }

@@ -31,7 +31,7 @@ public sealed class SoftwareRendererTests
     }
 
     [Fact]
-    public void ClearsToTheClearColourAndStaysOpaque()
+    public void Clears_to_the_clear_colour_and_stays_opaque()
     {
         list.clearColor = new Color32(1, 2, 3, 0);
         Render();
@@ -60,7 +60,7 @@ public sealed class SoftwareRendererTests
     [Theory]
     [InlineData(2)]
     [InlineData(3)]
-    public void WholeScaleRepeatsEachTexel(int scale)
+    public void Whole_scale_repeats_each_texel(int scale)
     {
         var texture = TestPictures.Distinct(3, 2);
         list.Add(DrawCommand.Aligned(texture, TestPictures.Whole(texture), 50, 60, 3 * scale, 2 * scale, Color32.White));
@@ -73,7 +73,7 @@ public sealed class SoftwareRendererTests
     }
 
     [Fact]
-    public void SourceRectPicksPartOfTheTextureCountingRowsFromTheTop()
+    public void Source_rect_picks_part_of_the_texture_counting_rows_from_the_top()
     {
         var atlas = TestPictures.Distinct(6, 5);
         list.Add(DrawCommand.Aligned(atlas, new RectInt(2, 1, 3, 2), 100, 100, 3, 2, Color32.White));
@@ -86,7 +86,7 @@ public sealed class SoftwareRendererTests
     }
 
     [Fact]
-    public void FlipXMirrorsTheSprite()
+    public void Flip_X_mirrors_the_sprite()
     {
         var texture = TestPictures.Distinct(4, 3);
         // Mirrored: the source's left edge sits at the quad's right edge and x runs leftwards.
@@ -104,7 +104,7 @@ public sealed class SoftwareRendererTests
     }
 
     [Fact]
-    public void QuarterTurnFollowsTheAxes()
+    public void Quarter_turn_follows_the_axes()
     {
         var texture = TestPictures.Distinct(3, 2);
         // Source x runs down the screen, source y runs leftwards.
@@ -138,7 +138,7 @@ public sealed class SoftwareRendererTests
     }
 
     [Fact]
-    public void FlatFillsTheShapeWithTheTintAndLeavesTransparentTexels()
+    public void Flat_fills_the_shape_with_the_tint_and_leaves_transparent_texels()
     {
         var texture = TestPictures.Shape(new Color32(90, 60, 30, 255),
             ".#.",
@@ -189,7 +189,7 @@ public sealed class SoftwareRendererTests
     }
 
     [Fact]
-    public void ClipRectCutsTheQuad()
+    public void Clip_rect_cuts_the_quad()
     {
         var clip = new RectInt(12, 23, 4, 5);
         var command = DrawCommand.Aligned(TestPictures.Solid(1, 1, Color32.White), new RectInt(0, 0, 1, 1), 10, 20, 10, 10, Color32.White);
@@ -205,7 +205,7 @@ public sealed class SoftwareRendererTests
     }
 
     [Fact]
-    public void LaterCommandsDrawOnTop()
+    public void Later_commands_draw_on_top()
     {
         var red = new Color32(255, 0, 0, 255);
         var green = new Color32(0, 255, 0, 255);
@@ -226,7 +226,7 @@ public sealed class SoftwareRendererTests
     [InlineData(4f, 2f, 8f, 4f)]
     [InlineData(float.NaN, 0f, 0f, 5f)]
     [InlineData(float.PositiveInfinity, 0f, 0f, 5f)]
-    public void DegenerateQuadsDrawNothing(float axx, float axy, float ayx, float ayy)
+    public void Degenerate_quads_draw_nothing(float axx, float axy, float ayx, float ayy)
     {
         list.Add(new DrawCommand
         {
@@ -255,7 +255,7 @@ public sealed class SoftwareRendererTests
     }
 
     [Fact]
-    public void RenderingAgainGivesTheSamePicture()
+    public void Rendering_again_gives_the_same_picture()
     {
         var texture = TestPictures.Distinct(5, 5);
         list.Add(DrawCommand.Aligned(texture, TestPictures.Whole(texture), 3.3f, 4.7f, 7, 9, new Color32(200, 200, 200, 180)));

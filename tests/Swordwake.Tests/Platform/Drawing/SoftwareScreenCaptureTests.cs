@@ -7,7 +7,7 @@ namespace Swordwake.Tests.Platform.Drawing;
 public sealed class SoftwareScreenCaptureTests
 {
     [Fact]
-    public void CaptureWritesTheCurrentFrameIntoANewFolder()
+    public void Capture_writes_the_current_frame_into_a_new_folder()
     {
         var f = new CameraFixture();
         var texture = TestPictures.Distinct(6, 4);
@@ -37,7 +37,7 @@ public sealed class SoftwareScreenCaptureTests
     }
 
     [Fact]
-    public void EachCaptureShowsTheSceneAsItIsThen()
+    public void Each_capture_shows_the_scene_as_it_is_then()
     {
         var f = new CameraFixture();
         var sprite = f.AddSprite("hero", TestPictures.Solid(2, 2, Color32.White), new Vector2(0f, 1f), Vector3.Zero);

@@ -23,7 +23,7 @@ public class CameraShakerTests
         shaker.ShakeOnce(magnitude, roughness, fadeIn, fadeOut, new Vector3(0.01f, 0.0375f, 0f), new Vector3(0f, 0f, 3f));
 
     [Fact]
-    public void OffsetsAreZeroBeforeAndExactlyZeroAfterAShake()
+    public void Offsets_are_zero_before_and_exactly_zero_after_a_shake()
     {
         var (engine, camera, shaker) = World();
         for (var i = 0; i < 5; i++) engine.Tick(Dt);
@@ -55,7 +55,7 @@ public class CameraShakerTests
     [InlineData(2.5f, 2f)]
     [InlineData(5f, 5f)]
     [InlineData(1f, 20f)]
-    public void OffsetStaysWithinMagnitudeTimesInfluenceTimesFade(float magnitude, float roughness)
+    public void Offset_stays_within_magnitude_times_influence_times_fade(float magnitude, float roughness)
     {
         var (engine, camera, shaker) = World(seed: 7);
         var shake = shaker.ShakeOnce(magnitude, roughness, 0.5f, 0.5f, new Vector3(0.02f, 0.09f, 0f), new Vector3(0f, 0f, 4f));
@@ -74,7 +74,7 @@ public class CameraShakerTests
     }
 
     [Fact]
-    public void FadeGrowsOverTheFadeInThenDiesOverTheFadeOut()
+    public void Fade_grows_over_the_fade_in_then_dies_over_the_fade_out()
     {
         var (engine, _, shaker) = World();
         var shake = Bump(shaker, fadeIn: 0.2f, fadeOut: 0.3f);
@@ -94,7 +94,7 @@ public class CameraShakerTests
     }
 
     [Fact]
-    public void TwoShakesAddUp()
+    public void Two_shakes_add_up()
     {
         var (engine, camera, shaker) = World();
         var one = Bump(shaker);
@@ -112,7 +112,7 @@ public class CameraShakerTests
     }
 
     [Fact]
-    public void ShakesFollowGameTimeAndTheSeed()
+    public void Shakes_follow_game_time_and_the_seed()
     {
         var (first, firstCamera, firstShaker) = World(seed: 3);
         var (second, secondCamera, secondShaker) = World(seed: 3);
@@ -133,7 +133,7 @@ public class CameraShakerTests
     }
 
     [Fact]
-    public void RougherShakesMoveFaster()
+    public void Rougher_shakes_move_faster()
     {
         var (engine, _, shaker) = World();
         var calm = Bump(shaker, magnitude: 1f, roughness: 1f, fadeIn: 0f, fadeOut: 10f);
@@ -157,7 +157,7 @@ public class CameraShakerTests
     }
 
     [Fact]
-    public void ShakeMovesSmoothlyFromFrameToFrame()
+    public void Shake_moves_smoothly_from_frame_to_frame()
     {
         var (engine, _, shaker) = World(seed: 11);
         var shake = Bump(shaker, magnitude: 1f, roughness: 2f, fadeIn: 0f, fadeOut: 10f);
@@ -175,7 +175,7 @@ public class CameraShakerTests
     }
 
     [Fact]
-    public void FadingOutEarlyEndsTheShakeSooner()
+    public void Fading_out_early_ends_the_shake_sooner()
     {
         var (engine, camera, shaker) = World();
         var shake = Bump(shaker, fadeIn: 0.1f, fadeOut: 2f);

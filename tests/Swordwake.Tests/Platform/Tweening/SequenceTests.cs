@@ -25,7 +25,7 @@ public class SequenceTests
     }
 
     [Fact]
-    public void InsertedCallbacksFireOnceAtTheirTimesInOrder()
+    public void Inserted_callbacks_fire_once_at_their_times_in_order()
     {
         var w = new TweenWorld();
         var (sequence, log, frames) = BuildTimeline(w);
@@ -42,7 +42,7 @@ public class SequenceTests
     [Theory]
     [InlineData(1.0)]
     [InlineData(0.3)]
-    public void OneLargeStepCrossingEverythingKeepsTheOrder(double step)
+    public void One_large_step_crossing_everything_keeps_the_order(double step)
     {
         var w = new TweenWorld();
         var (sequence, log, _) = BuildTimeline(w);
@@ -56,7 +56,7 @@ public class SequenceTests
     }
 
     [Fact]
-    public void StepsTakeTheirStartWhenTheyBeginAndJoinedTweensRunTogether()
+    public void Steps_take_their_start_when_they_begin_and_joined_tweens_run_together()
     {
         var w = new TweenWorld();
         var go = w.Make();
@@ -80,7 +80,7 @@ public class SequenceTests
     }
 
     [Fact]
-    public void PlacedTweensAreDrivenOnlyByTheirSequence()
+    public void Placed_tweens_are_driven_only_by_their_sequence()
     {
         var w = new TweenWorld();
         var go = w.Make();
@@ -102,7 +102,7 @@ public class SequenceTests
     }
 
     [Fact]
-    public void SequenceDelaySpeedAndStartCallback()
+    public void Sequence_delay_speed_and_start_callback()
     {
         var w = new TweenWorld();
         var go = w.Make();
@@ -125,7 +125,7 @@ public class SequenceTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void KillingASequenceStopsItsTweensOrRunsTheRestInOrder(bool complete)
+    public void Killing_a_sequence_stops_its_tweens_or_runs_the_rest_in_order(bool complete)
     {
         var w = new TweenWorld();
         var (sequence, log, _) = BuildTimeline(w);
@@ -140,7 +140,7 @@ public class SequenceTests
     }
 
     [Fact]
-    public void ACallbackMayCompleteItsOwnSequence()
+    public void A_callback_may_complete_its_own_sequence()
     {
         var w = new TweenWorld();
         var log = new List<string>();
@@ -158,7 +158,7 @@ public class SequenceTests
     }
 
     [Fact]
-    public void KillByTargetReachesTweensInsideSequences()
+    public void Kill_by_target_reaches_tweens_inside_sequences()
     {
         var w = new TweenWorld();
         var go = w.Make();

@@ -10,7 +10,7 @@ public class TweenControlTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void KillStopsAndOnlyKillWithCompleteJumpsToTheEndAndCallsBack(bool complete)
+    public void Kill_stops_and_only_kill_with_complete_jumps_to_the_end_and_calls_back(bool complete)
     {
         var w = new TweenWorld();
         var go = w.Make();
@@ -32,7 +32,7 @@ public class TweenControlTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void KillByTargetTouchesOnlyThatTargetsTweens(bool complete)
+    public void Kill_by_target_touches_only_that_targets_tweens(bool complete)
     {
         var w = new TweenWorld();
         var a = w.Make("a");
@@ -55,7 +55,7 @@ public class TweenControlTests
     }
 
     [Fact]
-    public void PausingATargetHoldsAllItsTweensUntilResumed()
+    public void Pausing_a_target_holds_all_its_tweens_until_resumed()
     {
         var w = new TweenWorld();
         var a = w.Make("a");
@@ -86,7 +86,7 @@ public class TweenControlTests
     [Theory]
     [InlineData("transform")]
     [InlineData("sprite")]
-    public void TweenOfADestroyedTargetIsDroppedWithoutCompleting(string kind)
+    public void Tween_of_a_destroyed_target_is_dropped_without_completing(string kind)
     {
         var w = new TweenWorld();
         var go = w.Make();
@@ -110,7 +110,7 @@ public class TweenControlTests
     }
 
     [Fact]
-    public void AThrowingCallbackEndsOnlyThatCallback()
+    public void A_throwing_callback_ends_only_that_callback()
     {
         var w = new TweenWorld();
         var a = w.Make("a");
@@ -131,7 +131,7 @@ public class TweenControlTests
     }
 
     [Fact]
-    public void CallbacksMayKillOtherTweensAndMakeNewOnesThatStartNextFrame()
+    public void Callbacks_may_kill_other_tweens_and_make_new_ones_that_start_next_frame()
     {
         var w = new TweenWorld();
         var a = w.Make("a");
@@ -161,7 +161,7 @@ public class TweenControlTests
     }
 
     [Fact]
-    public void KillAllWithCompleteRunsEveryCompletionOnce()
+    public void Kill_all_with_complete_runs_every_completion_once()
     {
         var w = new TweenWorld();
         var completes = 0;
@@ -176,7 +176,7 @@ public class TweenControlTests
     }
 
     [Fact]
-    public void FloatTweenDrivesAnyValueThroughItsGetterAndSetter()
+    public void Float_tween_drives_any_value_through_its_getter_and_setter()
     {
         var w = new TweenWorld();
         var owner = new object();
@@ -195,7 +195,7 @@ public class TweenControlTests
 
     [Theory]
     [MemberData(nameof(ValueTweens))]
-    public void EachValueTweenEndsOnExactlyItsValue(string kind)
+    public void Each_value_tween_ends_on_exactly_its_value(string kind)
     {
         var w = new TweenWorld();
         var parent = w.Make("parent");

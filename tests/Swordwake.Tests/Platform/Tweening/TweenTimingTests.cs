@@ -6,7 +6,7 @@ namespace Swordwake.Tests.Platform.Tweening;
 public class TweenTimingTests
 {
     [Fact]
-    public void MoveReachesItsEndExactlyAndOutQuadLeadsLinearMidway()
+    public void Move_reaches_its_end_exactly_and_out_quad_leads_linear_midway()
     {
         var w = new TweenWorld();
         var linearObj = w.Make("linear");
@@ -39,7 +39,7 @@ public class TweenTimingTests
     [InlineData(1f, 1f, 0.5f, 90)]
     [InlineData(0.3f, 1f, 0.5f, 300)]
     [InlineData(1f, 2f, 0.5f, 45)]
-    public void CompletesAfterTheExpectedFrames(float timeScale, float speed, float delay, int frames)
+    public void Completes_after_the_expected_frames(float timeScale, float speed, float delay, int frames)
     {
         var w = new TweenWorld();
         w.Engine.Time.timeScale = timeScale;
@@ -56,7 +56,7 @@ public class TweenTimingTests
     }
 
     [Fact]
-    public void NothingAdvancesAtTimeScaleZeroExceptTweensThatIgnoreIt()
+    public void Nothing_advances_at_time_scale_zero_except_tweens_that_ignore_it()
     {
         var w = new TweenWorld();
         w.Engine.Time.timeScale = 0f;
@@ -83,7 +83,7 @@ public class TweenTimingTests
     }
 
     [Fact]
-    public void DelayedTweenTakesItsStartWhenTheDelayEndsAndCallsBackOnce()
+    public void Delayed_tween_takes_its_start_when_the_delay_ends_and_calls_back_once()
     {
         var w = new TweenWorld();
         var go = w.Make();
@@ -111,7 +111,7 @@ public class TweenTimingTests
     }
 
     [Fact]
-    public void FromSetsTheStartValueWhenTheTweenBegins()
+    public void From_sets_the_start_value_when_the_tween_begins()
     {
         var w = new TweenWorld();
         var go = w.Make();
@@ -125,7 +125,7 @@ public class TweenTimingTests
     }
 
     [Fact]
-    public void SpeedChangedMidwayAppliesToTheRest()
+    public void Speed_changed_midway_applies_to_the_rest()
     {
         var w = new TweenWorld();
         var go = w.Make();
@@ -140,7 +140,7 @@ public class TweenTimingTests
     }
 
     [Fact]
-    public void TweenOfADeactivatedObjectKeepsRunning()
+    public void Tween_of_a_deactivated_object_keeps_running()
     {
         var w = new TweenWorld();
         var go = w.Make();

@@ -11,7 +11,7 @@ public class UITweenTests
 
     [Theory]
     [MemberData(nameof(Kinds))]
-    public void WidgetTweensEndOnExactlyTheirValueAndLeaveTheRest(string kind)
+    public void Widget_tweens_end_on_exactly_their_value_and_leave_the_rest(string kind)
     {
         var w = new TweenWorld();
         var go = w.Make("widget");
