@@ -26,7 +26,7 @@ public static class Launcher
         engine.Ads = ads;
 
         Content.GameContent.Install(engine);
-        var autoplay = options.Autoplay ? Content.GameContent.CreateAutoplayer(engine) : null;
+        var autoplay = options.Autoplay ? Content.GameTools.CreateAutoplayer(engine) : null;
         var monkey = options.Monkey ? CreateMonkey(engine, ref options) : null;
         autoplay ??= monkey is null ? null : monkey.BeforeFrame;
         var soak = NewSoakMonitor(engine, options.Frames);
@@ -80,7 +80,7 @@ public static class Launcher
     private static Content.Autoplay.MonkeyPlayer CreateMonkey(Engine engine, ref LaunchOptions options)
     {
         var frames = options.Frames ?? DefaultMonkeyFrames;
-        var monkey = Content.GameContent.CreateMonkey(engine, options.Seed ?? Random.Shared.Next(), frames);
+        var monkey = Content.GameTools.CreateMonkey(engine, options.Seed ?? Random.Shared.Next(), frames);
         engine.Application.UrlOpener = new RecordingUrlOpener();
         options = options with { Frames = frames + Content.Autoplay.MonkeyPlayer.SteerBudget + 1 };
         return monkey;
@@ -152,7 +152,7 @@ public static class Launcher
         const int minute = 3600;
         var every = frames is { } planned ? Math.Clamp(planned / 60 / 60 * 60, 60, minute) : minute;
         var monitor = new SoakMonitor(engine, every, frames is { } all ? Math.Min(minute, all / 10) : minute);
-        Content.GameContent.AddSoakGauges(monitor);
+        Content.GameTools.AddSoakGauges(monitor);
         return monitor;
     }
 
@@ -165,7 +165,7 @@ public static class Launcher
         var previous = Log.Bind(engine.Logger);
         try
         {
-            Content.GameContent.AddToReport(engine, report);
+            Content.GameTools.AddToReport(engine, report);
             var verdict = Content.Soak.SoakChecker.AddVerdict(report);
             Log.Info(verdict.Passed ? "soak check passed" : $"soak check failed: {string.Join("; ", verdict.Failures)}");
         }

@@ -25,7 +25,7 @@ public sealed class CoinLedgerTests
         if (changedBehindTheGame != 0) game.coinsSystem.Save(game.coinsSystem.Coins + changedBehindTheGame);
 
         var report = new RunReport();
-        GameContent.AddToReport(world.Engine, report);
+        GameTools.AddToReport(world.Engine, report);
         using var json = JsonDocument.Parse(report.ToJson());
         var ledger = json.RootElement.GetProperty("coinLedger");
         Assert.Equal(opening, ledger.GetProperty("opening").GetInt32());
