@@ -16,6 +16,7 @@ public static class GameTools
 {
     private static readonly ConditionalWeakTable<Engine, GameAutoplayer> Autoplayers = new();
     private static readonly ConditionalWeakTable<Engine, MonkeyPlayer> Monkeys = new();
+    private static readonly ConditionalWeakTable<Engine, CoinLedger> Ledgers = new();
 
     /// <summary>The automatic player: it fights and presses the screens' buttons through the real input path.</summary>
     public static Action<Engine> CreateAutoplayer(Engine engine)
@@ -33,6 +34,24 @@ public static class GameTools
         return monkey;
     }
 
+    /// <summary>
+    /// From now on the report keeps a ledger of the game's coin events: it opens on the game scene's
+    /// balance when the scene is built (or now, when it already is), a new game scene opening a new one.
+    /// </summary>
+    public static void FollowCoins(Engine engine)
+    {
+        FollowGame(engine);
+        engine.Scenes.sceneLoaded += _ => FollowGame(engine);
+    }
+
+    private static void FollowGame(Engine engine)
+    {
+        if (engine.FindObjectOfType<GameManager>() is not { } game) return;
+        if (Ledgers.TryGetValue(engine, out var followed) && followed.Game == game) return;
+        Ledgers.AddOrUpdate(engine, new CoinLedger(game));
+    }
+
+    /// <summary>The game's figures; the coin ledger only when <see cref="FollowCoins"/> was asked for before the coins moved.</summary>
     public static void AddToReport(Engine engine, RunReport report)
     {
         report.Extra["tweens"] = engine.Tweens.Count;
@@ -44,7 +63,7 @@ public static class GameTools
             if (game.scoreSystem.TryLoadBest(out var best)) report.Extra["bestScore"] = best;
             if (game.coinsSystem.TryGetCoins(out var coins)) report.Extra["coins"] = coins;
             report.Extra["enemiesAlive"] = game.enemyManager.EnemiesParent.childCount;
-            report.Extra["coinLedger"] = LedgerFigures(game);
+            if (Ledgers.TryGetValue(engine, out var ledger) && ledger.Game == game) report.Extra["coinLedger"] = LedgerFigures(ledger);
         }
         if (GamePools.Instance is { } pools) report.Extra["pools"] = PoolSizes(pools);
         if (Autoplayers.TryGetValue(engine, out var player))
@@ -93,9 +112,9 @@ public static class GameTools
     }
 
     /// <summary>The ledger against the coins file: opening + earned - spent should be the closing balance.</summary>
-    private static Dictionary<string, object?> LedgerFigures(GameManager game)
+    private static Dictionary<string, object?> LedgerFigures(CoinLedger ledger)
     {
-        var ledger = game.coinLedger;
+        var game = ledger.Game;
         var events = new Dictionary<string, int>();
         foreach (var flow in Enum.GetValues<CoinFlow>()) events[Camel(flow)] = ledger.EventsOf(flow);
         return new Dictionary<string, object?>

@@ -36,6 +36,7 @@ public static class Launcher
         };
         // The soak samples, start-up marks and memory samples serve only the report: a player's game does none of that work.
         var reporting = options.ReportPath is not null;
+        if (reporting) Content.GameTools.FollowCoins(engine);
         Action<Engine>? sampleFrame = reporting ? soak.EndFrame : null;
         Action<Engine>? markFrame = reporting ? startup.FrameShown : null;
         var drawBenchmark = options.DrawBenchmark

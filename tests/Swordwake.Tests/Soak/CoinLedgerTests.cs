@@ -18,6 +18,7 @@ public sealed class CoinLedgerTests
     public void The_ledger_balances_the_game_s_own_coin_events_and_catches_any_other_change_to_the_file(int changedBehindTheGame, bool balanced)
     {
         using var world = new GameSceneWorld();
+        GameTools.FollowCoins(world.Engine);
         var game = world.Game;
         var opening = game.coinsSystem.Coins;
         game.AddAdRewardedCoin();
