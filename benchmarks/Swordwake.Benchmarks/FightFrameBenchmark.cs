@@ -22,7 +22,7 @@ public class FightFrameBenchmark
     public void Setup()
     {
         game = new BenchmarkGame(seed: 7);
-        player = GameContent.CreateAutoplayer(game.Engine);
+        player = GameTools.CreateAutoplayer(game.Engine);
         // Into the first fight, past the menu and the entry animation.
         for (var i = 0; i < 600; i++) Frame();
         if (GameManager.Instance is not { GameStarted: true })

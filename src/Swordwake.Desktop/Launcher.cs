@@ -25,7 +25,7 @@ public static class Launcher
         engine.Ads = ads;
 
         Content.GameContent.Install(engine);
-        var autoplay = options.Autoplay ? Content.GameContent.CreateAutoplayer(engine) : null;
+        var autoplay = options.Autoplay ? Content.GameTools.CreateAutoplayer(engine) : null;
         var monkey = options.Monkey ? CreateMonkey(engine, ref options) : null;
         autoplay ??= monkey is null ? null : monkey.BeforeFrame;
         var soak = NewSoakMonitor(engine, options.Frames);
@@ -35,6 +35,7 @@ public static class Launcher
         };
         // The soak samples, start-up marks and memory samples serve only the report: a player's game does none of that work.
         var reporting = options.ReportPath is not null;
+        if (reporting) Content.GameTools.FollowCoins(engine);
         Action<Engine>? sampleFrame = reporting ? soak.EndFrame : null;
         Action<Engine>? markFrame = reporting ? startup.FrameShown : null;
         var drawBenchmark = options.DrawBenchmark
@@ -80,7 +81,7 @@ public static class Launcher
     private static Content.Autoplay.MonkeyPlayer CreateMonkey(Engine engine, ref LaunchOptions options)
     {
         var frames = options.Frames ?? DefaultMonkeyFrames;
-        var monkey = Content.GameContent.CreateMonkey(engine, options.Seed ?? Random.Shared.Next(), frames);
+        var monkey = Content.GameTools.CreateMonkey(engine, options.Seed ?? Random.Shared.Next(), frames);
         engine.Application.UrlOpener = new RecordingUrlOpener();
         options = options with { Frames = frames + Content.Autoplay.MonkeyPlayer.SteerBudget + 1 };
         return monkey;
@@ -153,7 +154,7 @@ public static class Launcher
         const int minute = 3600;
         var every = frames is { } planned ? Math.Clamp(planned / 60 / 60 * 60, 60, minute) : minute;
         var monitor = new SoakMonitor(engine, every, frames is { } all ? Math.Min(minute, all / 10) : minute);
-        Content.GameContent.AddSoakGauges(monitor);
+        Content.GameTools.AddSoakGauges(monitor);
         return monitor;
     }
 
@@ -166,7 +167,7 @@ public static class Launcher
         var previous = Log.Bind(engine.Logger);
         try
         {
-            Content.GameContent.AddToReport(engine, report);
+            Content.GameTools.AddToReport(engine, report);
             var verdict = Content.Soak.SoakChecker.AddVerdict(report);
             Log.Info(verdict.Passed ? "soak check passed" : $"soak check failed: {string.Join("; ", verdict.Failures)}");
         }

@@ -76,9 +76,9 @@ public sealed class GameOverUIManager : Behaviour
     /// <summary>The revive panel is in (or sliding in) and its buttons answer.</summary>
     public bool IsRevivePanelShown { get; private set; }
 
-    public bool IsCoinRewardBoardShown => board == coinRewardBoard && board is not null;
+    internal bool IsCoinRewardBoardShown => board == coinRewardBoard && board is not null;
 
-    public bool IsRateUsBoardShown => board == rateUsBoard && board is not null;
+    internal bool IsRateUsBoardShown => board == rateUsBoard && board is not null;
 
     public static string StorePageUrl(string appId) => BuildSettings.StorePageAddress + appId;
 

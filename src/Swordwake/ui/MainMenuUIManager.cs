@@ -59,7 +59,7 @@ public sealed class MainMenuUIManager : Behaviour
     // Each showing of a board pays its coins once, however often its close button is pressed.
     private bool welcomeBoardShown, welcomeBackBoardShown;
 
-    public bool OptionsOpen => optionsButtonPressed;
+    internal bool OptionsOpen => optionsButtonPressed;
 
     /// <summary>The help page on screen (or last shown).</summary>
     public int CurrentHelpPage => indexCurrentPanel;

@@ -17,6 +17,7 @@ public sealed class CoinLedgerTests
     public void The_ledger_balances_the_game_s_own_coin_events_and_catches_any_other_change_to_the_file(int changedBehindTheGame, bool balanced)
     {
         using var world = new GameSceneWorld();
+        GameTools.FollowCoins(world.Engine);
         var game = world.Game;
         var opening = game.coinsSystem.Coins;
         game.AddAdRewardedCoin();
@@ -24,7 +25,7 @@ public sealed class CoinLedgerTests
         if (changedBehindTheGame != 0) game.coinsSystem.Save(game.coinsSystem.Coins + changedBehindTheGame);
 
         var report = new RunReport();
-        GameContent.AddToReport(world.Engine, report);
+        GameTools.AddToReport(world.Engine, report);
         using var json = JsonDocument.Parse(report.ToJson());
         var ledger = json.RootElement.GetProperty("coinLedger");
         Assert.Equal(opening, ledger.GetProperty("opening").GetInt32());

@@ -17,7 +17,7 @@ public sealed class StartUpGarbageTests
         using var world = new GameSceneWorld(firstScene: LoadingScene.Name);
         world.Engine.Scenes.waitForPreparation = true;
         // The automatic player accepts the privacy board, which holds the loading scene.
-        var player = GameContent.CreateAutoplayer(world.Engine);
+        var player = GameTools.CreateAutoplayer(world.Engine);
         world.BeforeStep = () => player(world.Engine);
         GCMemoryInfo? atBuild = null;
         long fullAtBuild = 0;

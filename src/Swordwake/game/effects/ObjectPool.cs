@@ -10,7 +10,7 @@ public sealed class ObjectPool : Behaviour
     public float lifeSpan;
     private readonly Stack<GameObject> instances = new();
 
-    public int ReadyCount => instances.Count;
+    internal int ReadyCount => instances.Count;
 
     protected override void Start()
     {

@@ -30,8 +30,8 @@ public sealed class GameManager : Behaviour
     public EnemyManager enemyManager = null!;
     public ConfigManager configManager = null!;
     public CoinsSystem coinsSystem = null!;
-    /// <summary>Every coin earned or spent, counted where it happens, to check the coins file against.</summary>
-    public readonly CoinLedger coinLedger = new();
+    /// <summary>Every coin earned or spent, with why and how many, raised where it happens and before the coins file changes.</summary>
+    public event Action<CoinFlow, int>? CoinsMoved;
     public ScoreSystem scoreSystem = null!;
     public LivesSystem livesSystem = null!;
     public AdsSystem adsSystem = null!;
@@ -60,8 +60,6 @@ public sealed class GameManager : Behaviour
         if (!SingleInstance.Claim(this)) return;
         configManager = GetComponent<ConfigManager>()!;
     }
-
-    protected override void Start() => coinLedger.Open(coinsSystem);
 
     protected override void OnDestroy() => SingleInstance.Release(this);
 
@@ -285,12 +283,8 @@ public sealed class GameManager : Behaviour
         coinsSystem.AddCoins(AD_REWARD_COINS);
     }
 
-    /// <summary>Enters coins in the ledger before they reach the file (opening it first if the scene has not started yet).</summary>
-    public void Book(CoinFlow flow, int amount)
-    {
-        coinLedger.Open(coinsSystem);
-        coinLedger.Record(flow, amount);
-    }
+    /// <summary>Tells whoever follows the coins that some change hands, before they reach the file.</summary>
+    public void Book(CoinFlow flow, int amount) => CoinsMoved?.Invoke(flow, amount);
 
     // Skins and equipment ---------------------------------------------------------------------------
 

@@ -38,7 +38,7 @@ public sealed class InputState
     public bool anyKeyDown => anyKeyPressed || GetMouseButtonDown(0);
 
     /// <summary>Injected steps not applied yet.</summary>
-    public int PendingInjectedSteps => injected.Count;
+    internal int PendingInjectedSteps => injected.Count;
 
     // Reading -------------------------------------------------------------------------------------
 
@@ -71,17 +71,17 @@ public sealed class InputState
     // Injected input ------------------------------------------------------------------------------
 
     /// <summary>A tap: the pointer goes down at <paramref name="position"/> next frame and up the frame after.</summary>
-    public void InjectTap(Vector2 position)
+    internal void InjectTap(Vector2 position)
     {
         injected.Enqueue(InjectedStep.Pointer(true, position));
         injected.Enqueue(InjectedStep.Pointer(false, position));
     }
 
     /// <summary>A held (or released) pointer applied at the next free frame; a series of these is a drag.</summary>
-    public void InjectPointer(bool held, Vector2 position) => injected.Enqueue(InjectedStep.Pointer(held, position));
+    internal void InjectPointer(bool held, Vector2 position) => injected.Enqueue(InjectedStep.Pointer(held, position));
 
     /// <summary>A key press: down next frame, up the frame after.</summary>
-    public void InjectKeyPress(KeyCode key)
+    internal void InjectKeyPress(KeyCode key)
     {
         if (!Valid(key)) return;
         injected.Enqueue(InjectedStep.KeyState(key, true));

@@ -105,10 +105,3 @@ public sealed class DesktopUrlOpener : IUrlOpener
     public static bool IsAllowed(string url) =>
         Uri.TryCreate(url, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https" or "mailto";
 }
-
-/// <summary>Remembers opened links instead of opening them (tests, headless runs).</summary>
-public sealed class RecordingUrlOpener : IUrlOpener
-{
-    public List<string> Opened { get; } = new();
-    public void Open(string url) => Opened.Add(url);
-}

@@ -1,7 +1,7 @@
 namespace Platform.Services;
 
 /// <summary>
-/// Time that moves only when told to: the headless host steps it with its frames, so services that wait
+/// Time that moves only when told to: both hosts step it with the game's update steps, so services that wait
 /// on timers behave the same on every run, and tests step it by hand. Timers fire inside
 /// <see cref="Advance"/>, on the caller's thread, in the order they fall due.
 /// </summary>

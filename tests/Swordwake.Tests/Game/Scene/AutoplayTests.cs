@@ -46,7 +46,7 @@ public sealed class AutoplayTests
             lastScore = score;
         });
 
-        var autoplay = GameContent.CreateAutoplayer(world.Engine);
+        var autoplay = GameTools.CreateAutoplayer(world.Engine);
         var runs = 0;
         var wasStarted = false;
         for (var frame = 0; frame < Frames; frame++)
@@ -120,7 +120,7 @@ public sealed class AutoplayTests
             var screen = world.Game.uiManager.gameOverUIManager;
             world.RunUntil(() => screen.IsRevivePanelShown, 400, "the revive offer");
 
-            var autoplay = GameContent.CreateAutoplayer(world.Engine);
+            var autoplay = GameTools.CreateAutoplayer(world.Engine);
             for (var frame = 0; frame < 240 && !world.Game.GameStarted && !screen.IsShown; frame++)
             {
                 autoplay(world.Engine);
@@ -129,7 +129,7 @@ public sealed class AutoplayTests
             autoplay(world.Engine); // the player looks at the frame its press led to
 
             var report = new RunReport();
-            GameContent.AddToReport(world.Engine, report);
+            GameTools.AddToReport(world.Engine, report);
             var screens = Assert.IsType<Dictionary<string, int>>(report.Extra["screens"]);
             var revived = world.Game.GameStarted;
             Assert.NotEqual(revived, screen.IsShown);

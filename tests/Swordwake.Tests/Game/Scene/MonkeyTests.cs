@@ -51,9 +51,10 @@ public sealed class MonkeyTests
     }
 
     /// <summary>
-    /// Seed 17 comes across every screen in its 100,000 frames (the rate-us board is the rarest: it comes once
-    /// until it is answered). A change to the game's timing reshuffles the random runs; when this seed no longer
-    /// sees every screen, the failure names what it missed and MONKEY_SEED=N tries others.
+    /// Any seed comes across every screen in 100,000 frames: the random player heads for the screens it has not
+    /// seen yet (the rate-us board, which needs a revived run beating the best, is the rarest). A change to the
+    /// game's timing reshuffles the run, not its coverage; the failure names what a seed missed, and
+    /// MONKEY_SEED=N tries another.
     /// </summary>
     private static int LongRunSeed => int.TryParse(Environment.GetEnvironmentVariable("MONKEY_SEED"), out var s) ? s : 17;
 

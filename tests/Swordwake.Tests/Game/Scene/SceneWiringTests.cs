@@ -26,7 +26,7 @@ public sealed class SceneWiringTests
         using var world = new GameSceneWorld(firstScene: LoadingScene.Name);
         world.Engine.Scenes.waitForPreparation = true;
         // The automatic player accepts the privacy board, which holds the loading scene; it stops once the game scene is in.
-        var player = GameContent.CreateAutoplayer(world.Engine);
+        var player = GameTools.CreateAutoplayer(world.Engine);
         world.BeforeStep = () =>
         {
             if (world.Engine.Scenes.ActiveScene?.name != GameScene.Name) player(world.Engine);

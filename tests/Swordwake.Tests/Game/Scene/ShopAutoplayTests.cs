@@ -11,7 +11,7 @@ public sealed class ShopAutoplayTests
     public void After_a_run_the_automatic_player_buys_everything_it_can_afford_wears_it_and_plays_on()
     {
         using var world = new GameSceneWorld(seed: 2, firstGamePlayed: true, prepareData: d => ShopScene.WriteCoins(d, 500));
-        var autoplay = GameContent.CreateAutoplayer(world.Engine);
+        var autoplay = GameTools.CreateAutoplayer(world.Engine);
         var report = new global::Platform.Hosting.RunReport();
         var spent = 0;
         var coins = world.Game.coinsSystem;
@@ -27,7 +27,7 @@ public sealed class ShopAutoplayTests
         world.RunUntil(() =>
         {
             autoplay(world.Engine);
-            GameContent.AddToReport(world.Engine, report);
+            GameTools.AddToReport(world.Engine, report);
             var screens = (Dictionary<string, int>)report.Extra["screens"];
             return screens["shop"] >= 1 && world.Game.GameStarted;
         }, 20000, "a visit to the shop and the next run");

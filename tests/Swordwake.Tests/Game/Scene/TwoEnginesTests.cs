@@ -136,7 +136,7 @@ public sealed class TwoEnginesTests
         public Player(int seed)
         {
             world = new GameSceneWorld(seed);
-            autoplay = GameContent.CreateAutoplayer(world.Engine);
+            autoplay = GameTools.CreateAutoplayer(world.Engine);
         }
 
         public Engine Engine => world.Engine;

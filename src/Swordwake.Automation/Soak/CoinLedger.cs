@@ -1,3 +1,4 @@
+using Game.Managers;
 using Utils.Persistence;
 
 namespace Game.Systems;
@@ -5,12 +6,23 @@ namespace Game.Systems;
 /// <summary>
 /// Counts the coins the game hands out and takes, event by event, beside the coins file: at any time the
 /// file should hold the opening balance plus what was earned minus what was spent. A difference means
-/// coins were lost or made on the way.
+/// coins were lost or made on the way. It learns of the coins from the game's own coin events.
 /// </summary>
 public sealed class CoinLedger
 {
     private readonly long[] amounts = new long[Enum.GetValues<CoinFlow>().Length];
     private readonly int[] events = new int[Enum.GetValues<CoinFlow>().Length];
+
+    /// <summary>Opens on the game's balance now and counts every coin event the game raises from now on.</summary>
+    public CoinLedger(GameManager game)
+    {
+        Game = game;
+        Open(game.coinsSystem);
+        game.CoinsMoved += Record;
+    }
+
+    /// <summary>The game whose coins this ledger follows.</summary>
+    public GameManager Game { get; }
 
     /// <summary>The balance when the game came up; null until opened, or when the coins file could not be read.</summary>
     public int? Opening { get; private set; }

@@ -4,7 +4,8 @@ namespace Content.Autoplay;
 
 /// <summary>
 /// The random player of <c>--monkey</c>: for a set number of frames its hands tap, drag, press keys and
-/// buttons at random through the real input path, on every screen it comes to; then it steers back to the
+/// buttons at random through the real input path, on every screen it comes to (heading now and then for the
+/// screens it has not come across yet); then it steers back to the
 /// main menu and closes the game there, as a player closing the window would. Its watch checks every frame.
 /// </summary>
 public sealed class MonkeyPlayer
@@ -22,9 +23,9 @@ public sealed class MonkeyPlayer
     {
         Seed = seed;
         RandomFrames = randomFrames;
-        hands = new MonkeyHands(seed, buttons);
-        steering = new MenuSteering(buttons);
         Watch = new MonkeyWatch(buttons);
+        hands = new MonkeyHands(seed, buttons, new MonkeyCuriosity(Watch.Seen, Watch.Showing));
+        steering = new MenuSteering(buttons);
     }
 
     public int Seed { get; }
