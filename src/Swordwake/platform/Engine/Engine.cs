@@ -76,7 +76,8 @@ public sealed partial class Engine
     /// The frame, in this order: read input (and hand presses to the UI) -> Start of components due ->
     /// Update of every active component in scene order -> routines resume -> animators advance and
     /// fire their events -> tweens advance and fire callbacks -> deferred destructions (OnDestroy) ->
-    /// a pending scene activation. The host draws after this and then calls <see cref="EndOfFrame"/>.
+    /// a pending scene activation. One tick is one fixed update step of the host's frame driver
+    /// (Platform.Hosting.FrameDriver), which draws after the step it shows and calls <see cref="EndOfFrame"/> after every step.
     /// </summary>
     public void Tick(double unscaledDeltaSeconds)
     {
