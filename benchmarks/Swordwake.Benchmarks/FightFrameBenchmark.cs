@@ -11,7 +11,7 @@ namespace Swordwake.Benchmarks;
 /// folder without waiting for the disk (the coin pickup benchmark measures that wait).
 /// </summary>
 [MemoryDiagnoser]
-public class FightFrameBenchmark
+public class FightFrameBenchmark : IDisposable
 {
     private const int Frames = 600;
 
@@ -29,8 +29,13 @@ public class FightFrameBenchmark
             throw new InvalidOperationException("the automatic player did not start a run");
     }
 
+    /// <summary>BenchmarkDotNet calls global cleanups, not Dispose: the game is disposed here, once, at the end of the runs.</summary>
     [GlobalCleanup]
-    public void Cleanup() => game.Dispose();
+    public void Dispose()
+    {
+        game.Dispose();
+        GC.SuppressFinalize(this);
+    }
 
     [Benchmark(OperationsPerInvoke = Frames)]
     public void FightFrame()

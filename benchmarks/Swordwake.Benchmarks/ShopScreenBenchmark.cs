@@ -11,7 +11,7 @@ namespace Swordwake.Benchmarks;
 /// <see cref="ForSale"/> off, the item in the middle is owned and no balance is read.
 /// </summary>
 [MemoryDiagnoser]
-public class ShopScreenBenchmark
+public class ShopScreenBenchmark : IDisposable
 {
     private BenchmarkGame game = null!;
 
@@ -33,8 +33,13 @@ public class ShopScreenBenchmark
             throw new InvalidOperationException("the wrong item is in the middle");
     }
 
+    /// <summary>BenchmarkDotNet calls global cleanups, not Dispose: the game is disposed here, once, at the end of the runs.</summary>
     [GlobalCleanup]
-    public void Cleanup() => game.Dispose();
+    public void Dispose()
+    {
+        game.Dispose();
+        GC.SuppressFinalize(this);
+    }
 
     [Benchmark]
     public void Frame() => game.Frame();

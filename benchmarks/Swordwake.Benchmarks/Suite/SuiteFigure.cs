@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Swordwake.Benchmarks.Suite;
 
 /// <summary>One line of the suite's summary: a figure, what it should be and whether it is.</summary>
@@ -10,5 +12,6 @@ public sealed record SuiteFigure(string Name, double? Value, string Unit, double
 
     public string TargetText => Limit is { } limit ? $"≤ {Format(limit)} {Unit}" : "—";
 
-    private static string Format(double v) => Math.Abs(v) >= 100 ? v.ToString("F0") : Math.Abs(v) >= 10 ? v.ToString("F1") : v.ToString("F2");
+    private static string Format(double v) =>
+        v.ToString(Math.Abs(v) >= 100 ? "F0" : Math.Abs(v) >= 10 ? "F1" : "F2", CultureInfo.InvariantCulture);
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
@@ -87,10 +88,10 @@ public static class SuiteSummary
     {
         var width = figures.Max(f => f.Name.Length);
         var sb = new StringBuilder();
-        sb.AppendLine($"| {"Figure".PadRight(width)} | {"Value",14} | {"Target",12} | {"Verdict",-7} | Source");
-        sb.AppendLine($"|{new string('-', width + 2)}|{new string('-', 16)}|{new string('-', 14)}|{new string('-', 9)}|------");
+        sb.AppendLine(CultureInfo.InvariantCulture, $"| {"Figure".PadRight(width)} | {"Value",14} | {"Target",12} | {"Verdict",-7} | Source");
+        sb.AppendLine(CultureInfo.InvariantCulture, $"|{new string('-', width + 2)}|{new string('-', 16)}|{new string('-', 14)}|{new string('-', 9)}|------");
         foreach (var f in figures)
-            sb.AppendLine($"| {f.Name.PadRight(width)} | {f.ValueText,14} | {f.TargetText,12} | {f.Verdict,-7} | {f.Source}");
+            sb.AppendLine(CultureInfo.InvariantCulture, $"| {f.Name.PadRight(width)} | {f.ValueText,14} | {f.TargetText,12} | {f.Verdict,-7} | {f.Source}");
         var missed = figures.Count(f => f.Verdict == "MISS");
         sb.AppendLine();
         sb.AppendLine(missed == 0 ? "Every target met." : $"{missed} target(s) missed.");

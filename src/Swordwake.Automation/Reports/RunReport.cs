@@ -8,6 +8,20 @@ namespace Platform.Hosting;
 /// </summary>
 public sealed class RunReport
 {
+    // The keys of the report file, spelled as the tools that read it expect; they are not the C# names of
+    // the properties below, even where they read the same.
+    private const string FramesKey = "frames";
+    private const string GameSecondsKey = "gameSeconds";
+    private const string WallSecondsKey = "wallSeconds";
+    private const string ErrorsKey = "errors";
+    private const string FrameMicrosKey = "frameMicros";
+    private const string MedianKey = "median";
+    private const string P99Key = "p99";
+    private const string AllocatedBytesPerFrameKey = "allocatedBytesPerFrame";
+    private const string LiveObjectsKey = "liveObjects";
+    private const string MaxKey = "max";
+    private const string FinalKey = "final";
+
     public int frames { get; set; }
     public double gameSeconds { get; set; }
     public double wallSeconds { get; set; }
@@ -47,18 +61,18 @@ public sealed class RunReport
         using (var w = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
         {
             w.WriteStartObject();
-            w.WriteNumber("frames", frames);
-            w.WriteNumber("gameSeconds", Math.Round(gameSeconds, 3));
-            w.WriteNumber("wallSeconds", Math.Round(wallSeconds, 3));
-            w.WriteNumber("errors", errors);
-            w.WriteStartObject("frameMicros");
-            w.WriteNumber("median", frameMicrosMedian);
-            w.WriteNumber("p99", frameMicrosP99);
+            w.WriteNumber(FramesKey, frames);
+            w.WriteNumber(GameSecondsKey, Math.Round(gameSeconds, 3));
+            w.WriteNumber(WallSecondsKey, Math.Round(wallSeconds, 3));
+            w.WriteNumber(ErrorsKey, errors);
+            w.WriteStartObject(FrameMicrosKey);
+            w.WriteNumber(MedianKey, frameMicrosMedian);
+            w.WriteNumber(P99Key, frameMicrosP99);
             w.WriteEndObject();
-            w.WriteNumber("allocatedBytesPerFrame", Math.Round(allocatedBytesPerFrame, 1));
-            w.WriteStartObject("liveObjects");
-            w.WriteNumber("max", liveObjectsMax);
-            w.WriteNumber("final", liveObjectsFinal);
+            w.WriteNumber(AllocatedBytesPerFrameKey, Math.Round(allocatedBytesPerFrame, 1));
+            w.WriteStartObject(LiveObjectsKey);
+            w.WriteNumber(MaxKey, liveObjectsMax);
+            w.WriteNumber(FinalKey, liveObjectsFinal);
             w.WriteEndObject();
             foreach (var (key, value) in Extra)
             {

@@ -410,7 +410,7 @@ public sealed class GameOverUIManager : Behaviour
     }
 
     /// <summary>Slides a rectangle linearly over <see cref="fadeDuration"/>, taking over from a slide still running.</summary>
-    private Tween Slide(RectTransform rect, Vector2 to)
+    private Tween<Vector2> Slide(RectTransform rect, Vector2 to)
     {
         Tweens.Kill(rect);
         return rect.TweenAnchorPos(to, fadeDuration).SetEase(Ease.Linear);

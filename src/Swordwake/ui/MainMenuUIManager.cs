@@ -324,7 +324,7 @@ public sealed class MainMenuUIManager : Behaviour
     private static void Click() => AudioManager.Instance?.PlayButtonPressedSound();
 
     /// <summary>A linear slide on game time; a slide still running on the same rectangle gives way to it.</summary>
-    private Tween Move(RectTransform rect, Vector2 to, float duration, float delay = 0f)
+    private Tween<Vector2> Move(RectTransform rect, Vector2 to, float duration, float delay = 0f)
     {
         Tweens.Kill(rect);
         return rect.TweenAnchorPos(to, duration).SetEase(Ease.Linear).SetDelay(delay);

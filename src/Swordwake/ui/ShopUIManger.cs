@@ -95,7 +95,7 @@ public sealed class ShopUIManger : Behaviour
         Slide(topElements, topElemsInitPos);
     }
 
-    private Tween Slide(RectTransform group, Vector2 to) => group.TweenAnchorPos(to, fadeDuration).SetEase(Ease.Linear);
+    private Tween<Vector2> Slide(RectTransform group, Vector2 to) => group.TweenAnchorPos(to, fadeDuration).SetEase(Ease.Linear);
 
     /// <summary>The first visit ever brings the welcome board; it counts as seen as soon as it starts to show.</summary>
     private void OnTopElementsShown()

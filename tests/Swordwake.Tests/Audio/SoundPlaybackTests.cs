@@ -206,7 +206,7 @@ public class SoundPlaybackTests
         });
         world.ExpectError("'Coin' twice", "the table holds a name twice on purpose");
 
-        var errors = world.Engine.Logger.Lines.Where(l => l.StartsWith("[error]")).ToList();
+        var errors = world.Engine.Logger.Lines.Where(l => l.StartsWith("[error]", StringComparison.Ordinal)).ToList();
         Assert.Single(errors);
         Assert.Contains("'Coin' twice", errors[0]);
     }

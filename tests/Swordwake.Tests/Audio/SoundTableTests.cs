@@ -48,7 +48,7 @@ public class SoundTableTests
     public void Every_name_plays_its_own_clip_on_its_own_source_heard_without_clipping(string name)
     {
         using var world = new RegistryWorld(table: SoundBank.CreateTable);
-        Assert.DoesNotContain(world.Engine.Logger.Lines, l => l.StartsWith("[error]"));
+        Assert.DoesNotContain(world.Engine.Logger.Lines, l => l.StartsWith("[error]", StringComparison.Ordinal));
 
         world.Audio.PlaySound(name, 1f, 1f, false);
 

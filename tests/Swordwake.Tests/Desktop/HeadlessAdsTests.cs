@@ -34,7 +34,7 @@ public sealed class HeadlessAdsTests
         var (exitCode, output) = GameProcess.Run(GameProcess.Executable, Timeout, args.ToArray());
 
         Assert.True(exitCode == 0, $"the game exits with 0, not {exitCode}:\n{output}");
-        Assert.Equal(failures, Regex.Matches(output, "house ads: a load failed").Count);
+        Assert.Equal(failures, Regex.Count(output, "house ads: a load failed"));
         Assert.Equal(adsFail, output.Contains("every load fails", StringComparison.Ordinal));
         using var report = JsonDocument.Parse(File.ReadAllText(folder.File("report.json")));
         Assert.Equal(0, report.RootElement.GetProperty("screens").GetProperty("ad").GetInt32());

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Game.Systems;
 using Swordwake.Tests.Platform.Services;
 using Utils.Persistence;
@@ -82,7 +83,7 @@ public sealed class CoinsSystemTests : IDisposable
         {
             try
             {
-                return world.Coins.Load().ToString();
+                return world.Coins.Load().ToString(CultureInfo.InvariantCulture);
             }
             catch (PersistenceLoadException)
             {

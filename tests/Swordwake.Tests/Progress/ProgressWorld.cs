@@ -94,7 +94,7 @@ internal sealed class ProgressWorld : IDisposable
     /// <summary>How many times the extra-life animation has started in this world.</summary>
     public int ExtraLifeShows => Logger.Lines.Count(l => l.Contains("extra life unlocked"));
 
-    public IEnumerable<string> Warnings => Logger.Lines.Where(l => l.StartsWith("[warn]"));
+    public IEnumerable<string> Warnings => Logger.Lines.Where(l => l.StartsWith("[warn]", StringComparison.Ordinal));
 
     public string SavePath(Utils.Persistence.SerializableEntity entity) =>
         Folder.File(Utils.Persistence.Persistence.save_locations[entity]);

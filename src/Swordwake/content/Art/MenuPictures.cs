@@ -49,7 +49,7 @@ public static class MenuPictures
     /// A rounded key: ink outline, gold rim, blue face with a lit top row and a dark lip below. Pressed,
     /// the face sits two pixels lower on a one-pixel lip. The sign gets a dark shadow one pixel down.
     /// </summary>
-    private static PixelCanvas Key(IReadOnlyList<string> glyph, bool pressed, string recolour)
+    private static PixelCanvas Key(string[] glyph, bool pressed, string recolour)
     {
         const int size = KeySize;
         var canvas = new PixelCanvas(size, size);
@@ -70,7 +70,7 @@ public static class MenuPictures
             else if (y >= lipTop) canvas[x, y] = 'b';
             else canvas[x, y] = fromTop == 3 && !pressed ? 'c' : 'B';
         }
-        var glyphTop = top + 3 + (lipTop - top - 3 - glyph.Count) / 2;
+        var glyphTop = top + 3 + (lipTop - top - 3 - glyph.Length) / 2;
         var glyphLeft = (size - glyph[0].Length) / 2;
         canvas.Stamp(glyph, glyphLeft, glyphTop + 1, recolour: "zbYbybobRrsbkb");
         canvas.Stamp(glyph, glyphLeft, glyphTop, recolour: recolour);

@@ -34,7 +34,7 @@ public static class HeroBuilder
     /// <summary>The body's place in the drawing order; the pieces are drawn over it, the shield in front of them all.</summary>
     public const int BodyOrder = 20;
 
-    private static readonly IReadOnlyDictionary<string, int> PieceOrders = new Dictionary<string, int>(StringComparer.Ordinal)
+    private static readonly Dictionary<string, int> PieceOrders = new(StringComparer.Ordinal)
     {
         ["Boots"] = BodyOrder + 1,
         ["Armour"] = BodyOrder + 2,

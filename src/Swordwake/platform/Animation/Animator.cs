@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using Platform.Drawing;
 using Platform.Engine;
@@ -93,7 +94,7 @@ public sealed class Animator : Behaviour
         var state = controller.FindState(hash);
         if (state is null)
         {
-            Warn($"{this}: no state '{nameForLog ?? hash.ToString()}' in controller '{controller.name}'");
+            Warn($"{this}: no state '{nameForLog ?? hash.ToString(CultureInfo.InvariantCulture)}' in controller '{controller.name}'");
             return;
         }
         EnsureValues();

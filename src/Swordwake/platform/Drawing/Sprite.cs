@@ -10,7 +10,7 @@ public sealed class Sprite
 {
     public Sprite(Texture2D texture, RectInt rect, Vector2 pivot, float pixelsPerUnit, string name)
     {
-        if (pixelsPerUnit <= 0) throw new ArgumentOutOfRangeException(nameof(pixelsPerUnit));
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(pixelsPerUnit);
         this.texture = texture;
         this.rect = rect;
         this.pivot = pivot;

@@ -16,7 +16,7 @@ public sealed class DesktopLocalNotifications : ILocalNotifications
     private readonly Func<string> dataFolder;
     private List<PendingNotification>? pending;
     private bool writable = true;
-    private IReadOnlyList<NotificationChannel> channels = Array.Empty<NotificationChannel>();
+    private NotificationChannel[] channels = [];
     private string? path;
 
     /// <param name="dataFolder">Asked once, at first use, since the folder is chosen after start-up.</param>
@@ -47,7 +47,7 @@ public sealed class DesktopLocalNotifications : ILocalNotifications
     }
 
     public GameNotification? CreateNotification() =>
-        channels.Count == 0 ? null : new GameNotification { ChannelId = channels[0].Id };
+        channels.Length == 0 ? null : new GameNotification { ChannelId = channels[0].Id };
 
     public PendingNotification ScheduleNotification(GameNotification notification)
     {

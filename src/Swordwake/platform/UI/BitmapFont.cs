@@ -17,7 +17,7 @@ public sealed class BitmapFont
     /// <param name="spacing">Blank pixels after each glyph, counted in the advances.</param>
     public BitmapFont(Texture2D texture, int lineHeight, int baseline, int spacing = 1, string name = "font")
     {
-        if (lineHeight <= 0) throw new ArgumentOutOfRangeException(nameof(lineHeight));
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(lineHeight);
         this.texture = texture;
         this.lineHeight = lineHeight;
         this.baseline = baseline;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Ads;
 using Game.Systems;
 using global::Platform.Services;
@@ -57,8 +58,8 @@ public sealed class GameOverScreenTests
 
         Screen(world).SlideIn();
 
-        Assert.Equal(best.ToString(), Screen(world).bestScoreText.text);
-        Assert.Equal(score.ToString(), Screen(world).scoreText.text);
+        Assert.Equal(best.ToString(CultureInfo.InvariantCulture), Screen(world).bestScoreText.text);
+        Assert.Equal(score.ToString(CultureInfo.InvariantCulture), Screen(world).scoreText.text);
         Assert.Equal(submitted ? score : before, world.Game.scoreSystem.Load());
         Assert.Equal(submitted ? 1 : 0, board.Submissions);
         if (submitted) Assert.Equal(score, Assert.Single(board.GetEntries(LeaderboardService.LEADERBOARD)).Score);

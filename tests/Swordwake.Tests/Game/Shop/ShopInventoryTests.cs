@@ -154,7 +154,7 @@ public sealed class ShopInventoryTests
 
         Assert.Equal(ShopItemState.Unequipped, world.Item("Helmet").State);
         Assert.True(world.Shop().FinishedToLoad);
-        Assert.DoesNotContain(world.Engine.Logger.Lines, l => l.StartsWith("[warn]") && l.Contains(Path.GetFileName(world.ItemsFile())));
+        Assert.DoesNotContain(world.Engine.Logger.Lines, l => l.StartsWith("[warn]", StringComparison.Ordinal) && l.Contains(Path.GetFileName(world.ItemsFile())));
 
         world.Engine.RaiseApplicationQuit();
 

@@ -122,7 +122,7 @@ public class RoutineTests
         journal.Clear();
         r.StartRoutine(Outer());
         engine.Run(3);
-        Assert.Equal("inner", journal.Where(l => !l.StartsWith("r.")).Single());
+        Assert.Equal("inner", journal.Where(l => !l.StartsWith("r.", StringComparison.Ordinal)).Single());
         open = true;
         engine.Tick(TestWorld.Step);
         var frame = engine.Time.frameCount;
@@ -152,7 +152,7 @@ public class RoutineTests
         engine.Run(1);
         Assert.False(waiter.IsRunning);
         Assert.Contains("slow ended", journal);
-        Assert.DoesNotContain(journal, l => l.StartsWith("r.done"));
+        Assert.DoesNotContain(journal, l => l.StartsWith("r.done", StringComparison.Ordinal));
     }
 
     [Fact]

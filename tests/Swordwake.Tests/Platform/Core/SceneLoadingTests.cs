@@ -11,7 +11,7 @@ public class SceneLoadingTests
         var engine = TestWorld.New();
         var gate = new TaskCompletionSource();
         var journal = new List<string>();
-        engine.Scenes.Register(new SceneDefinition("first", e => new GameObject(e, "old")));
+        engine.Scenes.Register(new SceneDefinition("first", e => _ = new GameObject(e, "old")));
         engine.Scenes.Register(new SceneDefinition("second", e =>
         {
             var r = new GameObject(e, "new").AddComponent<Recorder>();
@@ -51,10 +51,10 @@ public class SceneLoadingTests
     public void A_build_index_is_the_place_in_the_order_of_registration(int index, string expected)
     {
         var engine = TestWorld.New();
-        engine.Scenes.Register(new SceneDefinition("first", e => new GameObject(e, "first")));
-        engine.Scenes.Register(new SceneDefinition("second", e => new GameObject(e, "second")));
+        engine.Scenes.Register(new SceneDefinition("first", e => _ = new GameObject(e, "first")));
+        engine.Scenes.Register(new SceneDefinition("second", e => _ = new GameObject(e, "second")));
         // Registered again: the place stays.
-        engine.Scenes.Register(new SceneDefinition("first", e => new GameObject(e, "first again")));
+        engine.Scenes.Register(new SceneDefinition("first", e => _ = new GameObject(e, "first again")));
 
         var op = engine.Scenes.LoadSceneAsync(index);
         engine.Run(1);
@@ -70,7 +70,7 @@ public class SceneLoadingTests
     {
         var engine = TestWorld.New();
         engine.Scenes.waitForPreparation = true;
-        engine.Scenes.Register(new SceneDefinition("slow", e => new GameObject(e, "slow"), _ => Task.Delay(50)));
+        engine.Scenes.Register(new SceneDefinition("slow", e => _ = new GameObject(e, "slow"), token => Task.Delay(50, token)));
 
         var op = engine.Scenes.LoadSceneAsync("slow");
         op.allowSceneActivation = false;

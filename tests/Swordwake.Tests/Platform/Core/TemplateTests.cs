@@ -32,7 +32,7 @@ public class TemplateTests
         Assert.Equal(new Vector3(0.5f, 0.1f, 0), made.transform.position);
         var second = engine.Instantiate(template);
         Assert.NotSame(made, second);
-        Assert.Equal(4, journal.Count(l => l.EndsWith(".Awake")));
+        Assert.Equal(4, journal.Count(l => l.EndsWith(".Awake", StringComparison.Ordinal)));
     }
 
     [Fact]

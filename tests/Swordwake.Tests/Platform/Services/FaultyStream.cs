@@ -34,11 +34,18 @@ internal sealed class FaultyStream : Stream
 
     protected override void Dispose(bool disposing)
     {
-        if (!disposing) return;
-        var killed = files.Killed;
-        var fatal = !killed && files.Step();
-        Inner.Dispose();
-        if (killed || fatal) throw new SimulatedCrash(files.Steps);
+        try
+        {
+            if (!disposing) return;
+            var killed = files.Killed;
+            var fatal = !killed && files.Step();
+            Inner.Dispose();
+            if (killed || fatal) throw new SimulatedCrash(files.Steps);
+        }
+        finally
+        {
+            base.Dispose(disposing);
+        }
     }
 
     public override bool CanRead => false;

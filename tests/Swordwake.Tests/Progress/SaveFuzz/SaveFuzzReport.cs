@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using Utils.Persistence;
 
@@ -63,14 +64,14 @@ internal sealed class SaveFuzzReport
     public override string ToString()
     {
         var text = new StringBuilder();
-        text.AppendLine($"{Inputs} inputs, {FaultCount} faults");
-        foreach (var (key, count) in counts) text.AppendLine($"  {count,8}  {key}");
-        text.AppendLine($"most allocated: {MostAllocated.Outcome.AllocatedBytes} bytes ({MostAllocated.Input.Kind}, {MostAllocated.Input.Bytes.Length} bytes, {MostAllocated.Input.Made})");
-        text.AppendLine($"load time: median {TimePercentile(0.5):F4} ms, 99% {TimePercentile(0.99):F4} ms, 99.9% {TimePercentile(0.999):F4} ms");
-        text.AppendLine($"slowest first load: {Slowest.Outcome.Milliseconds:F3} ms ({Slowest.Input.Kind}, {Slowest.Input.Bytes.Length} bytes, {Slowest.Input.Made})");
-        text.AppendLine($"slowest warm load of the {SlowestInputs.Count} slowest: {SlowestWarm.Milliseconds:F3} ms ({SlowestWarm.Input.Kind}, {SlowestWarm.Input.Bytes?.Length ?? 0} bytes, {SlowestWarm.Input.Made})");
+        text.AppendLine(CultureInfo.InvariantCulture, $"{Inputs} inputs, {FaultCount} faults");
+        foreach (var (key, count) in counts) text.AppendLine(CultureInfo.InvariantCulture, $"  {count,8}  {key}");
+        text.AppendLine(CultureInfo.InvariantCulture, $"most allocated: {MostAllocated.Outcome.AllocatedBytes} bytes ({MostAllocated.Input.Kind}, {MostAllocated.Input.Bytes.Length} bytes, {MostAllocated.Input.Made})");
+        text.AppendLine(CultureInfo.InvariantCulture, $"load time: median {TimePercentile(0.5):F4} ms, 99% {TimePercentile(0.99):F4} ms, 99.9% {TimePercentile(0.999):F4} ms");
+        text.AppendLine(CultureInfo.InvariantCulture, $"slowest first load: {Slowest.Outcome.Milliseconds:F3} ms ({Slowest.Input.Kind}, {Slowest.Input.Bytes.Length} bytes, {Slowest.Input.Made})");
+        text.AppendLine(CultureInfo.InvariantCulture, $"slowest warm load of the {SlowestInputs.Count} slowest: {SlowestWarm.Milliseconds:F3} ms ({SlowestWarm.Input.Kind}, {SlowestWarm.Input.Bytes?.Length ?? 0} bytes, {SlowestWarm.Input.Made})");
         foreach (var (input, outcome) in Faults)
-            text.AppendLine($"fault: {input.Kind} ({input.Made}): {outcome.Detail} [{Convert.ToHexString(input.Bytes)}]");
+            text.AppendLine(CultureInfo.InvariantCulture, $"fault: {input.Kind} ({input.Made}): {outcome.Detail} [{Convert.ToHexString(input.Bytes)}]");
         return text.ToString();
     }
 }

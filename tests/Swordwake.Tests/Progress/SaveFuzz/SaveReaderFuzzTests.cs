@@ -44,7 +44,7 @@ public sealed class SaveReaderFuzzTests(ITestOutputHelper output)
     private static void Keep(string folder, SaveInput input, SaveLoadOutcome outcome)
     {
         Directory.CreateDirectory(folder);
-        var name = $"{input.Kind}-{outcome.Verdict}-{Convert.ToHexString(System.Security.Cryptography.SHA1.HashData(input.Bytes))[..10]}";
+        var name = $"{input.Kind}-{outcome.Verdict}-{Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(input.Bytes))[..10]}";
         File.WriteAllBytes(Path.Combine(folder, name + ".bin"), input.Bytes);
         File.WriteAllText(Path.Combine(folder, name + ".txt"), $"{input.Made}\n{outcome}\n");
     }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Ads;
 using global::Platform.Engine;
 using global::Platform.UI;
@@ -88,7 +89,7 @@ public class GameOverUITests
 
         var expected = Enumerable.Range(atStart, Math.Max(0, balance - atStart + 1)).ToArray();
         Assert.Equal(expected, shown.Select(s => s.coins));
-        Assert.Equal(expected.Length == 0 ? "before" : balance.ToString(), display.text);
+        Assert.Equal(expected.Length == 0 ? "before" : balance.ToString(CultureInfo.InvariantCulture), display.text);
         for (var i = 0; i < shown.Count; i++)
         {
             // 0.1 s before the first, 0.075 s between the others; each wait ends on the first frame at or past its time.

@@ -8,7 +8,7 @@ using Swordwake.Tests.Worlds;
 
 namespace Swordwake.Tests.UI.Game;
 
-public class ProgressBarTests : IDisposable
+public sealed class ProgressBarTests : IDisposable
 {
     // A power of two: drain steps fall on whole frames with no rounding.
     private const double Step = 0.125;

@@ -40,7 +40,7 @@ internal sealed class LoadingWorld : IDisposable
         var wait = gate;
         Engine.UI.DefaultFont = global::Content.Fonts.PixelFont.Create();
         Engine.Scenes.Register(LoadingScene.Definition());
-        Engine.Scenes.Register(new SceneDefinition(GameScene.Name, e => new GameObject(e, GameMarker),
+        Engine.Scenes.Register(new SceneDefinition(GameScene.Name, e => _ = new GameObject(e, GameMarker),
             wait is null ? null : _ => wait.Task));
         Engine.Scenes.LoadScene(LoadingScene.Name);
     }
