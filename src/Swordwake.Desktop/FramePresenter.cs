@@ -8,14 +8,34 @@ namespace Swordwake.Desktop;
 /// <summary>Shows the virtual screen in the window: scaled by the letterbox, black bars around it.</summary>
 internal static class FramePresenter
 {
-    public static void Present(RenderTexture2D screen, Letterbox box)
+    /// <summary>Whole scales are copied pixel for pixel; fractional ones go through <paramref name="sharp"/>.</summary>
+    public static void Present(RenderTexture2D screen, Letterbox box, SharpUpscale sharp)
     {
+        ArgumentNullException.ThrowIfNull(sharp);
         Raylib.BeginDrawing();
         // The copy below covers every pixel when the screen fills the window; only bars need clearing.
         if (!FillsWindow(box)) Raylib.ClearBackground(RlColor.Black);
         Rlgl.DrawRenderBatchActive();
-        CopyToWindow(screen, box);
+        if (box.IsWhole)
+        {
+            CopyToWindow(screen, box);
+        }
+        else
+        {
+            var enlarged = sharp.TargetFor(box.scale);
+            Blit(screen.Id, enlarged.Id, 0, 0, enlarged.Texture.Width, enlarged.Texture.Height);
+            sharp.DrawInto(box);
+        }
         Raylib.EndDrawing();
+    }
+
+    private static void Blit(uint from, uint to, int x0, int y0, int x1, int y1)
+    {
+        Rlgl.BindFramebuffer(ReadFramebuffer, from);
+        Rlgl.BindFramebuffer(DrawFramebuffer, to);
+        BlitFramebuffer(0, 0, ScreenInfo.VirtualWidth, ScreenInfo.VirtualHeight, x0, y0, x1, y1, ColorBufferBit);
+        Rlgl.BindFramebuffer(ReadFramebuffer, 0);
+        Rlgl.BindFramebuffer(DrawFramebuffer, 0);
     }
 
     /// <summary>
@@ -29,10 +49,7 @@ internal static class FramePresenter
         var width = (int)box.width;
         var top = box.windowHeight - (int)box.offsetY;
         var bottom = top - (int)box.height;
-        Rlgl.BindFramebuffer(ReadFramebuffer, screen.Id);
-        Rlgl.BindFramebuffer(DrawFramebuffer, 0);
-        BlitFramebuffer(0, 0, ScreenInfo.VirtualWidth, ScreenInfo.VirtualHeight, x, bottom, x + width, top, ColorBufferBit);
-        Rlgl.BindFramebuffer(ReadFramebuffer, 0);
+        Blit(screen.Id, 0, x, bottom, x + width, top);
     }
 
     private const uint ReadFramebuffer = 0x8CA8;

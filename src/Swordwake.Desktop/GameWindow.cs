@@ -25,7 +25,8 @@ internal sealed class GameWindow : IDisposable
         if (display is null) return null;
         // Raylib's start-up chatter goes to stdout; keep only what is worth reading.
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        // Opened hidden: the monitor's size is known only once the window system is up.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
         if (!Raylib.IsWindowReady())
         {
@@ -37,6 +38,57 @@ internal sealed class GameWindow : IDisposable
         WindowIcon.Apply();
         return new GameWindow();
     }
+
+    /// <summary>
+    /// Sizes and places the hidden window, then shows it: the remembered placement when there is one (its
+    /// position only if a monitor shows it), else the first window that fits the monitor, centred on it.
+    /// </summary>
+    public void Place(WindowPlacement? remembered, bool wholeOnly)
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        var monitorPosition = Raylib.GetMonitorPosition(monitor);
+        var (mx, my) = ((int)monitorPosition.X, (int)monitorPosition.Y);
+        var (mw, mh) = (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        var (width, height) = remembered is null || mw <= 0 || mh <= 0
+            ? WindowFit.FirstWindow(mw > 0 ? mw : DefaultWidth, mh > 0 ? mh : DefaultHeight + WindowFit.PanelMargin, wholeOnly)
+            : (remembered.Width, remembered.Height);
+        Raylib.SetWindowSize(width, height);
+        var position = remembered?.PositionOn(Monitors()) ?? (mx + Math.Max(0, (mw - width) / 2), my + Math.Max(0, (mh - height) / 2));
+        Raylib.SetWindowPosition(position.x, position.y);
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        windowed = (width, height, position.x, position.y);
+        if (remembered is { Fullscreen: true }) SetFullscreen(true);
+    }
+
+    private static List<(int x, int y, int width, int height)> Monitors()
+    {
+        var monitors = new List<(int, int, int, int)>();
+        for (var i = 0; i < Raylib.GetMonitorCount(); i++)
+        {
+            var at = Raylib.GetMonitorPosition(i);
+            monitors.Add(((int)at.X, (int)at.Y, Raylib.GetMonitorWidth(i), Raylib.GetMonitorHeight(i)));
+        }
+        return monitors;
+    }
+
+    private (int width, int height, int x, int y) windowed = (DefaultWidth, DefaultHeight, 0, 0);
+
+    public bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    public void SetFullscreen(bool on)
+    {
+        if (on != IsFullscreen) Raylib.ToggleBorderlessWindowed();
+    }
+
+    /// <summary>Notes the windowed size and position each frame, so that leaving in fullscreen remembers the window under it.</summary>
+    public void FollowPlacement()
+    {
+        if (IsFullscreen || Raylib.IsWindowMinimized() || Width <= 0 || Height <= 0) return;
+        var at = Raylib.GetWindowPosition();
+        windowed = (Width, Height, (int)at.X, (int)at.Y);
+    }
+
+    public WindowPlacement Placement => new(windowed.width, windowed.height, windowed.x, windowed.y, IsFullscreen);
 
     /// <summary>No vsync and no frame cap: frames then take as long as their work, for measuring it.</summary>
     public void UnlockFrameRate()
@@ -52,14 +104,14 @@ internal sealed class GameWindow : IDisposable
     public bool CloseRequested => Raylib.WindowShouldClose();
 
     /// <summary>Where the virtual screen sits in the window now; zero sizes (minimised) are safe.</summary>
-    public Letterbox Letterbox() => Platform.Drawing.Letterbox.For(Width, Height);
+    public Letterbox Letterbox(bool wholeOnly) => Platform.Drawing.Letterbox.For(Width, Height, wholeOnly);
 
-    /// <summary>F11 or Alt+Enter: borderless fullscreen on or off.</summary>
-    public void HandleFullscreenKeys()
+    /// <summary>F11 or Alt+Enter: borderless fullscreen on or off; true when pressed.</summary>
+    public static bool FullscreenKeyPressed()
     {
         var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
         var enter = Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter);
-        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && enter)) Raylib.ToggleBorderlessWindowed();
+        return Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && enter);
     }
 
     public void Dispose()

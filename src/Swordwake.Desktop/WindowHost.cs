@@ -32,6 +32,11 @@ public static class WindowHost
             logger.Write(LogLevel.Error, $"the window could not be opened: {failure}");
             return 1;
         }
+        var screen = engine.Screen;
+        var remembered = WindowPlacement.Load(engine.Preferences, logger);
+        screen.WholeScaleOnly = engine.Preferences.GetInt(WindowPlacement.PixelPerfectKey) == 1;
+        window.Place(remembered, screen.WholeScaleOnly);
+        screen.Fullscreen = window.IsFullscreen;
         using var textures = new TextureCache();
         using var painter = new RenderListPainter(textures);
         using var audio = AudioOutput.Open(logger);
@@ -48,6 +53,7 @@ public static class WindowHost
         {
             stats = RunFrames(engine, options, window, textures, painter, audio);
             engine.RaiseApplicationQuit();
+            window.Placement.Save(engine.Preferences);
         }
         finally
         {
@@ -64,8 +70,9 @@ public static class WindowHost
         var input = new InputReader();
         var shots = new ScreenshotSchedule(options);
         var collector = new FrameCollector();
+        using var sharp = new SharpUpscale();
         var list = new RenderList();
-        var box = window.Letterbox();
+        var box = window.Letterbox(engine.Screen.WholeScaleOnly);
         var driver = new FrameDriver(engine, new FrameClock(FrameDriver.DefaultStep))
         {
             StepLimit = options.Frames,
@@ -77,7 +84,7 @@ public static class WindowHost
             {
                 collector.Collect(e, list);
                 painter.Paint(list);
-                FramePresenter.Present(painter.Target, box);
+                FramePresenter.Present(painter.Target, box, sharp);
                 textures.EndFrame();
             },
             AfterPresent = options.AfterPresent,
@@ -97,13 +104,21 @@ public static class WindowHost
                 driver.DropElapsed();
                 continue;
             }
-            box = window.Letterbox();
+            FollowFullscreen(engine.Screen, window);
+            box = window.Letterbox(engine.Screen.WholeScaleOnly);
             engine.Screen.Window = box;
             focus.Poll(engine);
-            window.HandleFullscreenKeys();
             driver.RunFrame(out var over);
             if (over) break;
         }
         return driver.Stats;
+    }
+
+    /// <summary>F11 and Alt+Enter flip the game's fullscreen setting; the window follows the setting, whoever changed it.</summary>
+    private static void FollowFullscreen(ScreenInfo screen, GameWindow window)
+    {
+        if (GameWindow.FullscreenKeyPressed()) screen.Fullscreen = !screen.Fullscreen;
+        window.FollowPlacement();
+        window.SetFullscreen(screen.Fullscreen);
     }
 }

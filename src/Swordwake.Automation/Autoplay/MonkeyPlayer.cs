@@ -43,10 +43,21 @@ public sealed class MonkeyPlayer
     {
         // Hosts call this between frames: the game it reads is this engine's.
         using var scope = engine.Enter();
+        GiveStoreLinks();
         Watch.Check(engine);
         if (frame < RandomFrames) hands.Step(engine);
         else if (MenuReachedAfter is null && !gaveUp) Steer(engine);
         frame++;
+    }
+
+    /// <summary>
+    /// The random player plays a build with a store page and a support address, so that RATE, MAIL and the
+    /// rate prompt are there to be found; the links it presses are only recorded.
+    /// </summary>
+    private static void GiveStoreLinks()
+    {
+        if (Game.Managers.GameManager.Instance?.configManager is { } config && !config.Links.HasStorePage)
+            config.Links = new Game.Systems.GameLinks("https://store.test/swordwake", "support@makers.test");
     }
 
     /// <summary>After the run (the game has quit and saved): reads every file back; its failures are faults.</summary>

@@ -26,6 +26,9 @@ public sealed class ConfigManager : Behaviour
     /// <summary>The game's store identifier, for the rate prompt's link.</summary>
     public string AndroidAppID { get; } = BuildSettings.AndroidAppID;
 
+    /// <summary>The store page and support address of this build (none by default); without a store page the rate prompt is never offered.</summary>
+    public GameLinks Links { get; set; } = BuildSettings.Links;
+
     /// <summary>1 = music on, 0 = off; the audio multiplies music volumes by it.</summary>
     public int Music
     {

@@ -41,6 +41,9 @@ public sealed class GameOverUIManager : Behaviour
     public Vector2 revivePanelTargetPos;
     public Button coinsReviveButton = null!, adReviveButton = null!;
 
+    /// <summary>The screen's RATE and MAIL keys, hidden in a build without a store page or support address.</summary>
+    public Button? rateButton, contactButton;
+
     /// <summary>Opacity of a revive button that cannot be used (through a canvas group on the button, when it has one).</summary>
     public float disabledReviveAlpha = 1f;
     public Image adsPanel = null!;
@@ -80,7 +83,6 @@ public sealed class GameOverUIManager : Behaviour
 
     internal bool IsRateUsBoardShown => board == rateUsBoard && board is not null;
 
-    public static string StorePageUrl(string appId) => BuildSettings.StorePageAddress + appId;
 
     /// <summary>A new message to the makers with the subject "Swordwake" and an empty body.</summary>
     public static string ContactUrl(string supportEmail) => $"mailto:{supportEmail}?subject={SHARE_SUBJECT}&body=";
@@ -120,6 +122,7 @@ public sealed class GameOverUIManager : Behaviour
     public void SlideIn()
     {
         IsShown = true;
+        ShowLinkKeys(GameManager.Instance!.configManager.Links);
         SaveAndShowBestScore();
         StopRoutine(countUp);
         countUp = StartRoutine(ChangeCoinsText());
@@ -388,13 +391,25 @@ public sealed class GameOverUIManager : Behaviour
     public void OnContactButtonPressed()
     {
         AudioManager.Instance?.PlayButtonPressedSound();
-        Engine.Application.OpenURL(ContactUrl(BuildSettings.SupportEmail));
+        var links = GameManager.Instance!.configManager.Links;
+        if (links.HasSupportEmail) Engine.Application.OpenURL(ContactUrl(links.SupportEmail));
+    }
+
+    /// <summary>RATE and MAIL only where this build has a store page and a support address.</summary>
+    private void ShowLinkKeys(GameLinks links)
+    {
+        rateButton?.gameObject.SetActive(links.HasStorePage);
+        contactButton?.gameObject.SetActive(links.HasSupportEmail);
     }
 
     /// <summary>The click only; the scene binds the leaderboard board to the same button.</summary>
     public void OnLeaderBoardButtonPressed() => AudioManager.Instance?.PlayButtonPressedSound();
 
-    private void OpenStorePage() => Engine.Application.OpenURL(StorePageUrl(GameManager.Instance!.configManager.AndroidAppID));
+    private void OpenStorePage()
+    {
+        var links = GameManager.Instance!.configManager.Links;
+        if (links.HasStorePage) Engine.Application.OpenURL(links.StorePage);
+    }
 
     /// <summary>
     /// Once the frame is drawn, writes it to "shared img.png" in the cache folder (replacing an earlier one)

@@ -72,6 +72,8 @@ public sealed class ScreenSoundTests
                 world.PressWhenReady("Pause Button", SlideFrames);
                 break;
             case Screen.GameOver:
+                // RATE and MAIL are shown only by a build with a store page and a support address.
+                world.Game.configManager.Links = new global::Game.Systems.GameLinks("https://store.test/swordwake", "support@makers.test");
                 world.StartRun();
                 world.WaitForButton("Play Button", 400);
                 break;

@@ -18,9 +18,9 @@ internal static class PrivacyBoardBuilder
     public const float BoardHiddenY = -ScreenInfo.VirtualHeight;
     public static readonly Vector2 BoardSize = new(244f, 290f);
 
-    /// <summary>The whole policy, for players who want to read more.</summary>
-    public const string PolicyUrl = "https://swordwake.example/privacy";
-    public const string ContactAddress = "mailto:privacy@swordwake.example";
+    /// <summary>The whole policy, for players who want to read more: a page shipped in the game's folder, opened in the browser.</summary>
+    public const string PolicyPage = "privacy.html";
+    public static readonly string PolicyUrl = Platform.Services.DesktopUrlOpener.ShippedPage(PolicyPage);
 
     public static readonly string PolicyText =
         "Swordwake keeps everything on this device. Your coins, best scores, items and settings are saved " +
@@ -28,8 +28,8 @@ internal static class PrivacyBoardBuilder
         "The game sends nothing over the network: no account, no tracking, no analytics. The leaderboard, " +
         "the reminder and the reward videos are all part of the game itself.\n\n" +
         "Removing the game's folder removes every trace of it.\n\n" +
-        $"Full policy: <link=\"{PolicyUrl}\">swordwake.example/privacy</link>\n" +
-        $"Questions: <link=\"{ContactAddress}\">privacy@swordwake.example</link>";
+        $"Full policy: <link=\"{PolicyUrl}\">privacy.html</link>, in the game's folder\n" +
+        $"Questions: see <link=\"{PolicyUrl}\">the same page</link>";
 
     public static PrivacyPolicyManager Build(UIFactory ui, Transform canvas, ScenesManager scenesManager)
     {

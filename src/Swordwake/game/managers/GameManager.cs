@@ -116,7 +116,9 @@ public sealed class GameManager : Behaviour
         var score = scoreSystem.Score;
         Log.Info(best >= 0 ? $"run ended: score {score}, best before it {best}" : $"run ended: score {score}, no best before it");
         var gameOverUI = uiManager.gameOverUIManager;
-        switch (ChooseGameOverBoard(best, score, RewardedRevive, messagesSystem.GameRated, messagesSystem.RateMassageAvailable))
+        // A build without a store page has nowhere to send a rating: the player is treated as having rated.
+        var rated = messagesSystem.GameRated || !configManager.Links.HasStorePage;
+        switch (ChooseGameOverBoard(best, score, RewardedRevive, rated, messagesSystem.RateMassageAvailable))
         {
             case GameOverBoard.RevivePanel:
                 // The panel shows the game-over screen itself when the player declines.

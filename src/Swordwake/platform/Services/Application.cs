@@ -76,16 +76,28 @@ public interface IScreenCapture
 }
 
 /// <summary>
-/// Opens http(s) and mailto links with the desktop's opener. The address is passed as one argument,
-/// never through a shell, and other schemes are refused.
+/// Opens http(s) and mailto links, and the pages shipped in the game's own folder, with the desktop's opener.
+/// The address is passed as one argument, never through a shell; other schemes and other files are refused.
 /// </summary>
 public sealed class DesktopUrlOpener : IUrlOpener
 {
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, bool> shippedPages = new(StringComparer.Ordinal);
+
+    /// <summary>The file address of a page shipped beside the game (<paramref name="fileName"/> in its folder); that file, and no other, may be opened.</summary>
+    public static string ShippedPage(string fileName)
+    {
+        if (fileName != Path.GetFileName(fileName) || fileName.Length == 0)
+            throw new ArgumentException($"'{fileName}' is not a file name of the game's folder", nameof(fileName));
+        var path = Path.Combine(AppContext.BaseDirectory, fileName);
+        shippedPages[path] = true;
+        return new Uri(path).AbsoluteUri;
+    }
+
     public void Open(string url)
     {
         if (!IsAllowed(url))
         {
-            Log.Warning($"refused to open '{url}': only http, https and mailto links are opened");
+            Log.Warning($"refused to open '{url}': only http, https and mailto links and the game's own pages are opened");
             return;
         }
         var opener = OperatingSystem.IsWindows() ? "explorer" : OperatingSystem.IsMacOS() ? "open" : "xdg-open";
@@ -103,5 +115,9 @@ public sealed class DesktopUrlOpener : IUrlOpener
     }
 
     public static bool IsAllowed(string url) =>
-        Uri.TryCreate(url, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https" or "mailto";
+        Uri.TryCreate(url, UriKind.Absolute, out var uri)
+        && (uri.Scheme is "http" or "https" or "mailto" || (uri.IsFile && IsShippedPage(uri)));
+
+    private static bool IsShippedPage(Uri uri) =>
+        uri.Query.Length == 0 && uri.Fragment.Length == 0 && shippedPages.ContainsKey(uri.LocalPath) && File.Exists(uri.LocalPath);
 }

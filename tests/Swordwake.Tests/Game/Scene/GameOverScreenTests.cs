@@ -12,7 +12,11 @@ namespace Swordwake.Tests.Game.Scene;
 public sealed class GameOverScreenTests
 {
     private const int SlideFrames = 20;
-    private const string StoreUrl = "market://details?id=com.pixelkingdom.swordwake";
+    private const string StoreUrl = "https://store.test/swordwake";
+    private const string SupportEmail = "support@makers.test";
+
+    /// <summary>A build made with a store page and a support address (the default build has neither).</summary>
+    private static void UseBuildLinks(GameSceneWorld world) => world.Game.configManager.Links = new GameLinks(StoreUrl, SupportEmail);
 
     private static GameOverUIManager Screen(GameSceneWorld world) => world.Game.uiManager.gameOverUIManager;
 
@@ -175,6 +179,7 @@ public sealed class GameOverScreenTests
     public void The_rate_us_board_rates_only_when_accepted_and_then_gives_the_screen_back(string button, bool accepted)
     {
         using var world = new GameSceneWorld();
+        UseBuildLinks(world);
         DieToGameOverScreen(world);
         var links = (RecordingUrlOpener)world.Engine.Application.UrlOpener;
 
@@ -190,10 +195,11 @@ public sealed class GameOverScreenTests
 
     [Theory]
     [InlineData("Rate Button", StoreUrl)]
-    [InlineData("Contact Button", "mailto:support@swordwake.example?subject=Swordwake&body=")]
+    [InlineData("Contact Button", "mailto:support@makers.test?subject=Swordwake&body=")]
     public void The_screen_s_link_keys_open_their_address_and_rate_nothing(string button, string url)
     {
         using var world = new GameSceneWorld();
+        UseBuildLinks(world);
         DieToGameOverScreen(world);
         var links = (RecordingUrlOpener)world.Engine.Application.UrlOpener;
 
@@ -201,6 +207,35 @@ public sealed class GameOverScreenTests
 
         Assert.Equal([url], links.Opened);
         Assert.False(world.Game.messagesSystem.GameRated);
+    }
+
+    [Theory]
+    [InlineData("", "", false, false)]
+    [InlineData(StoreUrl, "", true, false)]
+    [InlineData("", SupportEmail, false, true)]
+    public void A_build_without_a_store_page_or_mailbox_shows_no_key_for_it(string store, string mail, bool rateShown, bool mailShown)
+    {
+        using var world = new GameSceneWorld();
+        world.Game.configManager.Links = new GameLinks(store, mail);
+        DieToGameOverScreen(world);
+
+        Assert.Equal(rateShown, world.PressableButton("Rate Button") is not null);
+        Assert.Equal(mailShown, world.PressableButton("Contact Button") is not null);
+        Assert.NotNull(world.PressableButton("Share Button"));
+    }
+
+    [Fact]
+    public void The_default_build_has_no_store_page_and_no_mailbox_and_never_opens_a_placeholder()
+    {
+        Assert.Equal(GameLinks.None, BuildSettings.Links);
+        using var world = new GameSceneWorld();
+        DieToGameOverScreen(world);
+
+        Assert.Null(world.PressableButton("Rate Button"));
+        Assert.Null(world.PressableButton("Contact Button"));
+        Screen(world).OnRateButtonPressed();
+        Screen(world).OnContactButtonPressed();
+        Assert.Empty(((RecordingUrlOpener)world.Engine.Application.UrlOpener).Opened);
     }
 
     [Fact]

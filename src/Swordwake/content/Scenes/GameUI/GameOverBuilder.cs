@@ -93,8 +93,10 @@ internal static class GameOverBuilder
         var share = RoundKey(ui, mid, "Share Button", "go-share", "SHARE", -60f);
         MenuBuilder.AddCooldown(share);
         share.onClick.AddListener(screen.OnShareButtonPressed);
-        RoundKey(ui, mid, "Rate Button", "go-rate", "RATE", -20f).onClick.AddListener(screen.OnRateButtonPressed);
-        RoundKey(ui, mid, "Contact Button", "go-contact", "MAIL", 20f).onClick.AddListener(screen.OnContactButtonPressed);
+        screen.rateButton = RoundKey(ui, mid, "Rate Button", "go-rate", "RATE", -20f);
+        screen.rateButton.onClick.AddListener(screen.OnRateButtonPressed);
+        screen.contactButton = RoundKey(ui, mid, "Contact Button", "go-contact", "MAIL", 20f);
+        screen.contactButton.onClick.AddListener(screen.OnContactButtonPressed);
         var leaderboard = RoundKey(ui, mid, "Leaderboard Button", "go-leaderboard", "TOP", 60f);
         leaderboard.onClick.AddListener(screen.OnLeaderBoardButtonPressed);
         leaderboard.onClick.AddListener(() => GameManager.Instance!.uiManager.leaderboardBoard.Show());
