@@ -40,6 +40,9 @@ public sealed class AudioManager : Behaviour
     /// <summary>Starts recording plays from now on, forgetting any recorded before.</summary>
     public void StartPlayLog() => (playLog ??= new List<SoundPlay>()).Clear();
 
+    /// <summary>The mixer groups of the effects (every other source too) and of the music.</summary>
+    public const int EFFECTS_GROUP = 0, MUSIC_GROUP = 1;
+
     protected override void Awake()
     {
         if (!SingleInstance.Claim(this)) return;
@@ -49,6 +52,8 @@ public sealed class AudioManager : Behaviour
             var source = gameObject.AddComponent<AudioSource>();
             sound.source = source;
             source.clip = sound.clip;
+            // The player's music and effects volumes are the mixer's gains of these two groups.
+            source.group = sound.soundType == SoundType.Music ? MUSIC_GROUP : EFFECTS_GROUP;
             if (!soundsCollection.TryAdd(sound.name, sound))
                 throw new ArgumentException($"the sound table holds '{sound.name}' twice", nameof(sounds));
         }

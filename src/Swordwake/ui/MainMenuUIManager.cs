@@ -44,6 +44,12 @@ public sealed class MainMenuUIManager : Behaviour
 
     // Options
     public GameObject optionsButton = null!, musicButton = null!, soundFxButton = null!;
+
+    /// <summary>The key to the options board, shown with the two switches (none in a menu built without it).</summary>
+    public GameObject? moreOptionsButton;
+
+    /// <summary>The options board the key opens.</summary>
+    public OptionsBoard? optionsBoard;
     public Sprite? closedButtonSprite, pressedClosedButtonSprte, openButtonSprite, pressedOpenButtonSprte;
     public Sprite? onMusicButtonSprite, pressedOnMusicButtonSprte, offMusicButtonSprite, pressedOffMusicButtonSprte;
     public Sprite? onSoundFxButtonSprite, pressedOnSoundFxButtonSprte, offSoundFxButtonSprite, pressedOffSoundFxButtonSprte;
@@ -170,6 +176,7 @@ public sealed class MainMenuUIManager : Behaviour
         ButtonSprites.Show(optionsButton, openButtonSprite, pressedOpenButtonSprte);
         musicButton.SetActive(true);
         soundFxButton.SetActive(true);
+        moreOptionsButton?.SetActive(true);
     }
 
     private void CloseOptions()
@@ -178,6 +185,7 @@ public sealed class MainMenuUIManager : Behaviour
         ButtonSprites.Show(optionsButton, closedButtonSprite, pressedClosedButtonSprte);
         musicButton.SetActive(false);
         soundFxButton.SetActive(false);
+        moreOptionsButton?.SetActive(false);
     }
 
     private void EnableMusic()

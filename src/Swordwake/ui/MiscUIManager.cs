@@ -40,10 +40,26 @@ public sealed class MiscUIManager : Behaviour
 
     public void WhiteBlink()
     {
+        var flashes = Game.Systems.PlayerOptions.Current?.Flashes;
+        if (flashes is not null && !flashes.Allow(Time.unscaledTime)) return;
+        var full = whiteFullOpacity.WithAlpha(flashes?.MaxBrightness ?? 1f);
         Tweens.Sequence(whiteScreen)
-            .Append(whiteScreen.TweenColor(whiteFullOpacity, whitefadeDuration * 0.5f))
-            .Append(whiteScreen.TweenColor(whiteFullOpacity, whitefadeDuration * 1.1f))
+            .Append(whiteScreen.TweenColor(full, whitefadeDuration * 0.5f))
+            .Append(whiteScreen.TweenColor(full, whitefadeDuration * 1.1f))
             .Append(whiteScreen.TweenColor(whiteZeroOpacity, whitefadeDuration * 0.5f));
+    }
+
+    /// <summary>A short flash at most as bright as the player's flash setting allows (lightning when flashes are reduced); false when left out.</summary>
+    public bool DimFlash(float seconds)
+    {
+        var flashes = Game.Systems.PlayerOptions.Current?.Flashes;
+        if (flashes is not null && !flashes.Allow(Time.unscaledTime)) return false;
+        var bright = whiteFullOpacity.WithAlpha(flashes?.MaxBrightness ?? 1f);
+        Tweens.Sequence(whiteScreen)
+            .Append(whiteScreen.TweenColor(bright, 0f))
+            .Append(whiteScreen.TweenColor(bright, seconds))
+            .Append(whiteScreen.TweenColor(whiteZeroOpacity, 0f));
+        return true;
     }
 
     /// <summary>Fades to black, swaps screens under cover (<paramref name="slideOut"/>, new background, <paramref name="slideIn"/>) and fades back.</summary>

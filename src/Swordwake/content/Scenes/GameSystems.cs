@@ -37,6 +37,7 @@ public sealed record GameSystems(
         engine.Audio.limiter = true;
         beforeSettings?.Invoke();
         var config = hub.AddComponent<ConfigManager>();
+        hub.AddComponent<PlayerOptions>();
         hub.AddComponent<GameNotificationsManager>();
 
         var systems = new GameObject(engine, "Systems");

@@ -124,16 +124,25 @@ public sealed class BackgroundManager : Behaviour
 
     private IEnumerator ThunderRoutine()
     {
-        SetBackground(thunderBackground);
+        Flash();
         yield return new WaitForSeconds(FLASH_SECONDS);
         FxManager.Instance?.thunder?.InstantiateSelf();
         AudioManager.Instance?.PlaySound(SoundNames.THUNDER_BLAST, 0.15f, 1f, false);
         SetBackground(background4);
         yield return new WaitForSeconds(BETWEEN_FLASHES_SECONDS);
-        SetBackground(thunderBackground);
+        Flash();
         yield return new WaitForSeconds(FLASH_SECONDS);
         SetBackground(background4);
         lightning = null;
+    }
+
+    /// <summary>The lit sky; with flashes reduced, a dim white flash over the rain sky instead (or none, past three a second).</summary>
+    private void Flash()
+    {
+        if (Game.Systems.PlayerOptions.Current is { FlashReduction: true })
+            Game.Managers.GameManager.Instance?.uiManager?.miscUIManager?.DimFlash(FLASH_SECONDS);
+        else
+            SetBackground(thunderBackground);
     }
 
     private void SetBackground(Sprite? sprite)

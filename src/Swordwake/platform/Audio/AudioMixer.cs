@@ -47,6 +47,21 @@ public sealed class AudioMixer
 
     private bool limiterOn;
 
+    /// <summary>Mix groups a source can belong to (<see cref="AudioSource.group"/>); each has a gain of its own.</summary>
+    public const int GroupCount = 4;
+
+    private readonly float[] groupGains = [1f, 1f, 1f, 1f];
+
+    /// <summary>The gain of mix group <paramref name="group"/>, 0 to 1, on top of every source's own volume (the player's volume settings).</summary>
+    public float GroupGain(int group) => group is >= 0 and < GroupCount ? groupGains[group] : 1f;
+
+    public void SetGroupGain(int group, float gain)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(group);
+        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(group, GroupCount);
+        groupGains[group] = float.IsNaN(gain) ? 0f : Math.Clamp(gain, 0f, 1f);
+    }
+
     /// <summary>Enabled sources on active objects, playing or not.</summary>
     public int SourceCount => sources.Count;
 

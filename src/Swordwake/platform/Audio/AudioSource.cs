@@ -52,6 +52,9 @@ public sealed class AudioSource : Behaviour
     /// <summary>A muted source keeps playing and advancing, unheard.</summary>
     public bool mute { get; set; }
 
+    /// <summary>The mixer's group this source plays in (0 unless set); the group's gain scales it.</summary>
+    public int group { get; set; }
+
     /// <summary>Start playing the clip whenever the source becomes enabled.</summary>
     public bool playOnAwake { get; set; }
 
@@ -151,7 +154,7 @@ public sealed class AudioSource : Behaviour
         if (paused) return;
         var rate = pitch > 0f ? (double)pitch / AudioMixer.SampleRate : 0.0;
         if (rate == 0.0) return; // pitch 0 holds everything where it is
-        var gain = mute ? 0f : volumeField;
+        var gain = mute ? 0f : volumeField * Engine.Audio.GroupGain(group);
 
         if (playing && clipField is not null)
         {

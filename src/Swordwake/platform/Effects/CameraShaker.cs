@@ -24,6 +24,9 @@ public sealed class CameraShaker : Behaviour
     /// <summary>The summed offset written to the camera in the last update (world units).</summary>
     public Vector3 ShakeOffset { get; private set; }
 
+    /// <summary>Scales every shake's offset and turn: 1 as made, 0.5 half, 0 none (the player's setting).</summary>
+    public float strength { get; set; } = 1f;
+
     /// <summary>The summed turn written to the camera in the last update (degrees per axis).</summary>
     public Vector3 ShakeRotation { get; private set; }
 
@@ -76,7 +79,7 @@ public sealed class CameraShaker : Behaviour
             shakes[kept++] = shake;
         }
         shakes.RemoveRange(kept, shakes.Count - kept);
-        Write(offset, rotation);
+        Write(offset * strength, rotation * strength);
     }
 
     protected override void OnDisable() => Write(Vector3.Zero, Vector3.Zero);

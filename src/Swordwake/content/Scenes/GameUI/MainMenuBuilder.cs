@@ -60,6 +60,7 @@ internal static class MainMenuBuilder
             "Our pixel kingdom needs a sword. Take these coins for the road, warrior!", menu.OnWelcomeBordCloseButtonPressed);
         menu.welcomeBackBoard = MessageBoard(ui, root, "Welcome Back Board", "WELCOME BACK!",
             "The kingdom missed you! Here is a reward for coming back to defend it.", menu.OnWelcomeBackBordCloseButtonPressed);
+        menu.optionsBoard = OptionsBoardBuilder.Build(ui, root.transform);
         return menu;
     }
 
@@ -118,8 +119,13 @@ internal static class MainMenuBuilder
         menu.soundFxButton = sound.gameObject;
         (menu.onSoundFxButtonSprite, menu.pressedOnSoundFxButtonSprte) = Pictures(ui, "menu-sound-on");
         (menu.offSoundFxButtonSprite, menu.pressedOffSoundFxButtonSprte) = Pictures(ui, "menu-sound-off");
+        var more = ui.TextButton(bottom, "More Options Button", "MORE", UIFactory.BottomCentre,
+            new Vector2(-1.5f * KeySpacing, KeyRowY + 3 * (KeySize + 6f)), new Vector2(36f, KeySize));
+        more.onClick.AddListener(() => menu.optionsBoard?.Show());
+        menu.moreOptionsButton = more.gameObject;
         music.gameObject.SetActive(false);
         sound.gameObject.SetActive(false);
+        more.gameObject.SetActive(false);
 
         KeyAt(ui, bottom, "Help Button", 1, "menu-help").onClick.AddListener(menu.OnHelpButtonPressed);
         var leaderboard = KeyAt(ui, bottom, "Leaderboard Button", 2, "menu-leaderboard");
