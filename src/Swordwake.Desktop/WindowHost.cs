@@ -40,7 +40,7 @@ public static class WindowHost
         using var textures = new TextureCache();
         using var painter = new RenderListPainter(textures);
         using var audio = AudioOutput.Open(logger);
-        logger.Write(LogLevel.Info, $"window {window.Width} x {window.Height}, {GlInfo.Describe()}"
+        logger.Write(LogLevel.Info, $"window {window.Width} x {window.Height} at {window.Placement.X}, {window.Placement.Y}{(window.IsFullscreen ? ", fullscreen" : "")}, {GlInfo.Describe()}"
             + $"{(painter.HasFlatShader ? "" : ", flash drawn with silhouettes")}, sound {(audio.IsOn ? "on" : "off")}");
 
         var capture = new WindowScreenCapture(painter, logger);
