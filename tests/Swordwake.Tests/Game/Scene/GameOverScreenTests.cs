@@ -224,6 +224,25 @@ public sealed class GameOverScreenTests
         Assert.NotNull(world.PressableButton("Share Button"));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_revived_run_that_beats_the_best_asks_for_a_rating_only_in_a_build_with_a_store_page(bool storePage)
+    {
+        using var world = new GameSceneWorld(prepareData: d => Shop.ShopScene.WriteCoins(d, 1000));
+        if (storePage) UseBuildLinks(world);
+        world.Game.NumberOfGames = 5;
+        DieWithReviveOffer(world);
+        world.Press("Revive Button");
+        world.RunUntil(() => !world.Hero.Dead, 120, "the revived hero");
+
+        world.RunUntil(() => Screen(world).IsShown, 3000, "the second game over");
+        world.Step(SlideFrames * 2);
+
+        Assert.Equal(storePage, Screen(world).IsRateUsBoardShown);
+        Assert.Equal(storePage, world.Game.NumberOfGames == 0);
+    }
+
     [Fact]
     public void The_default_build_has_no_store_page_and_no_mailbox_and_never_opens_a_placeholder()
     {
