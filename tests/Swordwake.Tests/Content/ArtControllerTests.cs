@@ -54,7 +54,6 @@ public sealed class ArtControllerTests
 
     [Theory]
     [InlineData(HeroAnimation.ATTACK, nameof(HeroComponent.OnAttackAnimationEnd))]
-    [InlineData(HeroAnimation.MISS_ATTACK, nameof(HeroComponent.OnAttackAnimationEnd))]
     [InlineData(HeroAnimation.START_GAME, nameof(HeroComponent.StartGame))]
     [InlineData(HeroAnimation.SPECIAL_ATTACK, nameof(HeroComponent.OnSpecialAttackAnimationEnd))]
     [InlineData(HeroAnimation.HAMMER_SPECIAL_ATTACK, nameof(HeroComponent.OnSpecialAttackAnimationEnd))]
@@ -65,6 +64,18 @@ public sealed class ArtControllerTests
         var clip = s.motion!;
         Assert.Equal(clip.length, clip.events.Last(e => e.functionName == call).time);
         Assert.All(s.transitions, t => Assert.True(t.hasExitTime && t.exitTime >= 1f, $"{state} {t} leaves before its end"));
+    }
+
+    [Fact]
+    public void A_miss_ends_the_strike_where_the_game_plays_it_from_and_leaves_only_at_its_end()
+    {
+        var s = Hero().FindState(HeroAnimation.MISS_ATTACK)!;
+        var clip = s.motion!;
+        var end = clip.events.Single(e => e.functionName == nameof(HeroComponent.OnAttackAnimationEnd)).time;
+        Assert.Equal(HeroAnimation.MISS_START * clip.length, end, 4);
+        Assert.Equal([HeroAnimation.ATTACK, HeroAnimation.READY], s.transitions.Select(t => t.destinationState.name));
+        Assert.All(s.transitions, t => Assert.True(t.hasExitTime && t.exitTime >= 1f, $"{t} leaves before the stumble's end"));
+        Assert.Equal(HeroAnimations.StumbleTime, clip.length * (1f - HeroAnimation.MISS_START), 4);
     }
 
     [Fact]

@@ -58,7 +58,7 @@ public sealed class ArtPlaybackTests
     }
 
     [Fact]
-    public void A_miss_played_from_a_fifth_in_shows_the_overshoot_and_ends_before_leaving()
+    public void A_miss_played_from_a_fifth_in_shows_the_overshoot_and_the_stagger_and_ends_the_strike_first()
     {
         var rig = HeroRig();
         rig.Animator.Play(HeroAnimation.READY);
@@ -67,11 +67,20 @@ public sealed class ArtPlaybackTests
         rig.Animator.Play(HeroAnimation.MISS_ATTACK, 0, HeroAnimation.MISS_START);
         rig.Tick();
         Assert.Same(Art.Value.Sprite("hero-overshoot"), rig.Body.sprite);
-        var frames = rig.TickUntil(() => rig.State != HeroAnimation.MISS_ATTACK, 60);
-        Assert.InRange(frames, 10, 20);
+        // The strike is over as soon as the blade has found nobody: only a new tap strikes again.
         Assert.Equal([(nameof(Hero.OnAttackAnimationEnd), HeroAnimation.MISS_ATTACK)], rig.Recorder.Calls);
-        Assert.Equal(HeroAnimation.READY, rig.State);
         Assert.False(rig.Animator.GetBool(HeroAnimation.IS_ATTACKING));
+        var shown = new HashSet<string>();
+        var frames = 1 + rig.TickUntil(() =>
+        {
+            if (rig.State == HeroAnimation.MISS_ATTACK) shown.Add(rig.Body.sprite!.name);
+            return rig.State != HeroAnimation.MISS_ATTACK;
+        }, 120);
+        var stumble = (int)MathF.Round(HeroAnimations.StumbleTime * 60f);
+        Assert.InRange(frames, stumble - 1, stumble + 1);
+        Assert.Contains("hero-stagger", shown);
+        Assert.Single(rig.Recorder.Calls);
+        Assert.Equal(HeroAnimation.READY, rig.State);
     }
 
     [Theory]

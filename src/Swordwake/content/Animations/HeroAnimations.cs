@@ -16,6 +16,15 @@ public static class HeroAnimations
     /// <summary>Seconds from the start of a strike to its blow: a few frames, so a tap in time is a hit in time.</summary>
     public const float BlowTime = 0.05f;
 
+    /// <summary>
+    /// Seconds a miss keeps the hero off balance, from the empty blow until he stands ready again: long
+    /// enough that a wasted strike leaves him open to the enemy coming in.
+    /// </summary>
+    public const float StumbleTime = 0.7f;
+
+    /// <summary>The part of "Miss Attack" before the point a miss plays it from: the strike's own frame, never shown by a miss.</summary>
+    public static float StumbleLead => StumbleTime * MISS_START / (1f - MISS_START);
+
     /// <summary>The hero's controller with the default skin's body at <paramref name="bodyPath"/> (the skin object "Knight").</summary>
     public static AnimatorController Create(GameArt art, string bodyPath)
     {
@@ -31,6 +40,8 @@ public static class HeroAnimations
         var ready = states[READY];
         states[START_GAME].AddExitTransition(ready);
         ready.AddTransition(states[ATTACK]).AddCondition(AnimatorConditionMode.If, 0f, IS_ATTACKING);
+        // A tap while the hero stumbles is kept: he strikes with it once he is back on his feet, not before.
+        states[MISS_ATTACK].AddExitTransition(states[ATTACK]).AddCondition(AnimatorConditionMode.If, 0f, IS_ATTACKING);
         foreach (var move in new[] { ATTACK, MISS_ATTACK, SPECIAL_ATTACK, HAMMER_SPECIAL_ATTACK, REVIVE })
             states[move].AddExitTransition(ready);
         // "Die" holds its last frame until the game plays a revive or the start position.
@@ -70,9 +81,13 @@ public static class HeroAnimations
             .Call(BlowTime, nameof(Hero.OnAttack))
             .CallAtEnd(nameof(Hero.OnAttackAnimationEnd)),
 
-        // Played from a fifth of the way in: the blade sweeps through empty air and drags the hero after it.
-        new ClipPlan(MISS_ATTACK, loop: false, ("strike", 0.06f), ("overshoot", 0.1f), ("stumble", 0.1f), ("ready", 0.04f))
-            .CallAtEnd(nameof(Hero.OnAttackAnimationEnd)),
+        // Played from a fifth of the way in: the blade sweeps through empty air and drags the hero after it,
+        // down onto a knee, and he takes a moment to get back up. The strike is over as the stumble begins,
+        // so only a tap made during the stumble strikes again, at its end.
+        new ClipPlan(MISS_ATTACK, loop: false, ("strike", StumbleLead),
+                ("overshoot", 0.15f * StumbleTime), ("stumble", 0.25f * StumbleTime), ("stagger", 0.35f * StumbleTime),
+                ("stumble", 0.15f * StumbleTime), ("ready", 0.1f * StumbleTime))
+            .Call(StumbleLead, nameof(Hero.OnAttackAnimationEnd)),
 
         // Struck, to the knees, flat on the back; the last frame holds.
         new ClipPlan(DIE, loop: false, ("hurt", 0.12f), ("fall", 0.14f), ("down", 0.3f)),

@@ -14,7 +14,7 @@ public sealed class HeroSkin
     public static readonly IReadOnlyList<string> Poses =
     [
         "stand", "stand-breathe", "crouch", "draw", "ready", "ready-breathe", "wind-up", "strike", "follow-through",
-        "overshoot", "stumble", "raise", "raise-charged", "planted", "kneel", "hurt", "fall", "down",
+        "overshoot", "stumble", "stagger", "raise", "raise-charged", "planted", "kneel", "hurt", "fall", "down",
     ];
 
     private readonly GameArt art;

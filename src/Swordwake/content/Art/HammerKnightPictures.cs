@@ -27,6 +27,7 @@ public static class HammerKnightPictures
             .Concat(Frame("follow-through", Pose(LegsLunge, 2, FollowThrough, 0, 2, lean: 2, flyingCape: true)))
             .Concat(Frame("overshoot", Pose(LegsLunge, 4, Overshoot, 1, 2, lean: 4, bowed: true, flyingCape: true)))
             .Concat(Frame("stumble", Pose(LegsCrouch, 4, Grounded, 2, 2, lean: 3, bowed: true)))
+            .Concat(Frame("stagger", Pose(LegsKneel, 4, Grounded, 3, 2, lean: 5, bowed: true)))
             .Concat(Frame("raise", Pose(LegsApart, 1, Raised)))
             .Concat(Frame("raise-charged", Pose(LegsApart, 1, RaisedCharged)))
             .Concat(Frame("planted", Pose(LegsKneel, 4, Slam, 1, 1, lean: 1, bowed: true)))

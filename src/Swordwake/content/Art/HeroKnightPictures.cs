@@ -53,6 +53,7 @@ public static class HeroKnightPictures
         yield return ("follow-through", () => Pose(LegsLunge, 2, FollowThrough, 0, 1, lean: 2, flyingCape: true));
         yield return ("overshoot", () => Pose(LegsLunge, 4, Overshoot, 1, 2, lean: 4, bowed: true, flyingCape: true));
         yield return ("stumble", () => Pose(LegsCrouch, 4, Overshoot, 2, 3, lean: 3, bowed: true));
+        yield return ("stagger", () => Pose(LegsKneel, 4, Overshoot, 3, 3, lean: 5, bowed: true));
         yield return ("raise", () => Pose(LegsApart, 1, Raised, -1, -15));
         yield return ("raise-charged", () => Pose(LegsApart, 1, RaisedCharged, -1, -15));
         yield return ("planted", () => Pose(LegsKneel, 4, Planted, 2, -3, lean: 1, bowed: true));

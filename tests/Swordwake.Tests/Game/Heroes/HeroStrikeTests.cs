@@ -1,3 +1,4 @@
+using Content.Animations;
 using Game.Heroes;
 using Platform.Input;
 using Swordwake.Tests.Game.Managers;
@@ -6,8 +7,11 @@ namespace Swordwake.Tests.Game.Heroes;
 
 public sealed class HeroStrikeTests
 {
-    // Long enough for a strike, or a miss, to play out completely.
+    // Long enough for a strike to play out completely.
     private const int StrikeFrames = 30;
+
+    // The frames a miss keeps the hero stumbling, from the empty blow to the ready stance.
+    private static int StumbleFrames => (int)MathF.Ceiling(HeroAnimations.StumbleTime * 60f);
 
     [Fact]
     public void Strikes_alternate_right_left_right_from_a_reset_whatever_the_enemies()
@@ -25,7 +29,8 @@ public sealed class HeroStrikeTests
             world.TapAtWorld(0f, 0f);
             Assert.NotEqual(-1, world.RunUntil(() => world.Hero.IsAttacking, 10));
             facings.Add(world.Hero.HeroSprite.flipX);
-            world.Run(StrikeFrames);
+            // The first strike misses on the right: the hero stumbles before he is ready again.
+            world.Run(StrikeFrames + StumbleFrames);
         }
 
         Assert.Equal(new[] { true, false, true }, facings);
@@ -87,14 +92,82 @@ public sealed class HeroStrikeTests
         world.TapAtWorld(0f, 0f);
         Assert.NotEqual(-1, world.RunUntil(() => world.HeroIn(HeroAnimation.MISS_ATTACK), StrikeFrames));
         var missStart = world.Hero.Animator.GetCurrentAnimatorStateInfo(0).normalizedTime;
-        world.Run(StrikeFrames);
+        world.Run(StumbleFrames + 2);
 
         Assert.Equal(0.2f, missStart, 4);
+        Assert.True(world.HeroIn(HeroAnimation.READY));
         Assert.Equal(0, world.Score.Score);
         Assert.Equal(0f, world.BarValue);
         Assert.Equal(1, world.Lives.Lives);
         Assert.True(world.Game.GameStarted);
         Assert.False(world.Hero.IsAttacking);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(0.5)]
+    [InlineData(0.9)]
+    public void A_tap_during_the_stumble_does_not_strike_before_it_ends_and_strikes_when_it_ends(double tapAt)
+    {
+        using var world = new FightWorld();
+        world.Waves.enabled = false;
+        // The first strike goes right into empty air; the next one would go left, at this enemy within reach.
+        var left = world.PlaceEnemy(-0.2f);
+        world.Run();
+        world.BeginFight();
+        world.Bar.SetProgress(0f);
+
+        world.TapAtWorld(0f, 0f);
+        Assert.NotEqual(-1, world.RunUntil(() => world.HeroIn(HeroAnimation.MISS_ATTACK), StrikeFrames));
+        var tapFrame = Math.Max(1, (int)(tapAt * (StumbleFrames - 2)));
+        world.Run(tapFrame);
+        world.TapAtWorld(0f, 0f);
+        var stumbled = tapFrame + world.RunUntil(() => !world.HeroIn(HeroAnimation.MISS_ATTACK), StumbleFrames + 5);
+
+        // Through the whole stumble the hero neither turned nor struck, though the enemy stood within reach.
+        Assert.InRange(stumbled, StumbleFrames - 1, StumbleFrames + 1);
+        Assert.True(world.HeroIn(HeroAnimation.ATTACK));
+        Assert.Equal(0, left.Deaths);
+        Assert.NotEqual(-1, world.RunUntil(() => left.Deaths == 1, 6));
+        Assert.False(world.Hero.HeroSprite.flipX);
+        Assert.Equal(1, world.Score.Score);
+    }
+
+    [Fact]
+    public void Without_a_tap_the_stumble_ends_ready_and_the_next_strike_waits_for_a_tap()
+    {
+        using var world = new FightWorld();
+        world.Waves.enabled = false;
+        world.BeginFight();
+
+        world.TapAtWorld(0f, 0f);
+        Assert.NotEqual(-1, world.RunUntil(() => world.HeroIn(HeroAnimation.MISS_ATTACK), StrikeFrames));
+        world.Run(StumbleFrames + StrikeFrames);
+
+        Assert.True(world.HeroIn(HeroAnimation.READY));
+        Assert.True(world.Hero.HeroSprite.flipX);
+    }
+
+    [Fact]
+    public void An_enemy_attack_landing_during_the_stumble_kills_the_hero()
+    {
+        using var world = new FightWorld();
+        world.Waves.enabled = false;
+        var enemy = world.PlaceEnemy(0.6f);
+        world.Run();
+        world.BeginFight();
+
+        world.TapAtWorld(0f, 0f);
+        Assert.NotEqual(-1, world.RunUntil(() => world.HeroIn(HeroAnimation.MISS_ATTACK), StrikeFrames));
+        world.Run(StumbleFrames / 2);
+        world.TapAtWorld(0f, 0f);
+        world.Run();
+        enemy.OnFinishAttack();
+        world.Run();
+
+        Assert.True(world.Hero.IsDying);
+        Assert.True(world.Hero.Dead);
+        Assert.Equal(0, enemy.Deaths);
     }
 
     [Theory]

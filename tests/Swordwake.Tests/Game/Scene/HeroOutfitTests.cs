@@ -1,3 +1,4 @@
+using Game.Heroes;
 using global::Platform.Drawing;
 
 namespace Swordwake.Tests.Game.Scene;
@@ -29,7 +30,8 @@ public sealed class HeroOutfitTests
                 Assert.Equal($"{prefix}-{piece.ToLowerInvariant()}-{pose}", renderer.sprite?.name);
                 Assert.True(renderer.sortingOrder > body.sortingOrder, $"{piece} is drawn under the body");
             }
-            world.RunUntil(() => !world.Hero.IsAttacking, 30, "the strike to end");
+            // The strike misses (nobody is in reach yet): the next tap waits for the hero to stand again.
+            world.RunUntil(() => world.HeroPlays(HeroAnimation.READY), 60, "the hero to stand ready again");
         }
         var shield = pieces.Single(p => p.piece == "Shield").renderer;
         Assert.All(pieces.Where(p => p.piece != "Shield"), p => Assert.True(p.renderer.sortingOrder < shield.sortingOrder, $"{p.piece} is drawn over the shield"));

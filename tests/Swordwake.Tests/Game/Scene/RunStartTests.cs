@@ -120,7 +120,8 @@ public sealed class RunStartTests
             world.TapField();
             world.Step(3);
             facing.Add(world.HeroFacesRight);
-            world.Step(16);
+            // With no enemy in reach yet every strike misses: the next tap waits for the hero to stand again.
+            world.RunUntil(() => world.HeroPlays(HeroAnimation.READY), 60, "the hero to stand ready again");
         }
 
         Assert.Equal(new[] { true, false, true }, facing);
