@@ -34,6 +34,7 @@ public sealed class FocusNavigator
     }
 
     private Button? current;
+    private bool chosen;
 
     /// <summary>The button the keys act on now; null when nothing on the screen can take the focus.</summary>
     public Button? Focused => current is { } b && CanTakeFocus(b) ? b : null;
@@ -117,7 +118,13 @@ public sealed class FocusNavigator
 
     private void Refresh()
     {
-        if (current is { } f && CanTakeFocus(f)) return;
+        if (current is { } f && CanTakeFocus(f))
+        {
+            // A focus the player did not choose gives way to the screen's first button once that can be pressed
+            // (a board's buttons do not all come within reach in the same frame).
+            if (!chosen && !f.focusFirst && MarkedFirst() is { } first) current = first;
+            return;
+        }
         if (current is not null) Remember(current);
         current = null;
         for (var i = history.Count - 1; i >= 0; i--)
@@ -125,15 +132,25 @@ public sealed class FocusNavigator
             if (!CanTakeFocus(history[i])) continue;
             current = history[i];
             history.RemoveAt(i);
+            chosen = true;
             return;
         }
         current = FirstOnScreen();
+        chosen = false;
     }
 
     private void MoveTo(Button? next)
     {
         if (next is null) return;
         current = next;
+        chosen = true;
+    }
+
+    private Button? MarkedFirst()
+    {
+        for (var i = 0; i < buttons.Count; i++)
+            if (buttons[i].focusFirst && CanTakeFocus(buttons[i])) return buttons[i];
+        return null;
     }
 
     private void Remember(Button button)

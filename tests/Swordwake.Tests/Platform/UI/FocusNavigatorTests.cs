@@ -140,6 +140,29 @@ public class FocusNavigatorTests
     }
 
     [Theory]
+    [InlineData(false, "e")]
+    [InlineData(true, "b")] // the player's own choice stays
+    public void The_first_button_takes_over_a_focus_the_player_did_not_choose_when_it_comes_within_reach(bool playerMoved, string focused)
+    {
+        var rig = new Rig();
+        var late = rig.Buttons["e"];
+        late.focusFirst = true;
+        late.interactable = false;
+        rig.Scene.Tick();
+        Assert.Equal("a", rig.Focused);
+        if (playerMoved)
+        {
+            rig.Key(KeyCode.UpArrow);
+            rig.Key(KeyCode.RightArrow);
+        }
+
+        late.interactable = true;
+        rig.Scene.Tick();
+
+        Assert.Equal(focused, rig.Focused);
+    }
+
+    [Theory]
     [InlineData(KeyCode.Escape, true)]
     [InlineData(KeyCode.GamepadEast, false)] // the pad's back button never quits, so there is nothing to hold back
     public void The_back_key_presses_the_back_button_that_can_be_pressed_and_says_so_in_that_frame(KeyCode key, bool told)
