@@ -52,7 +52,7 @@ public sealed class FocusNavigator
     public Color32 OutlineColor { get; set; } = new(0, 0, 0, 255);
 
     /// <summary>Whether a finger could press the button now: what the focus may land on.</summary>
-    public bool CanTakeFocus(Button button) => button.navigable && button.IsInteractable() && Reachable(button);
+    public bool CanTakeFocus(Button button) => !button.IsDestroyed && button.navigable && button.IsInteractable() && Reachable(button);
 
     internal void Process(InputState input)
     {
@@ -129,6 +129,12 @@ public sealed class FocusNavigator
         current = null;
         for (var i = history.Count - 1; i >= 0; i--)
         {
+            // Buttons of a scene that was left are let go of.
+            if (history[i].IsDestroyed)
+            {
+                history.RemoveAt(i);
+                continue;
+            }
             if (!CanTakeFocus(history[i])) continue;
             current = history[i];
             history.RemoveAt(i);
