@@ -7,11 +7,13 @@ namespace Swordwake.Desktop;
 /// <summary>
 /// Copies the real input into the engine once a frame: the left mouse button or the first touch is the
 /// primary pointer (mapped through the letterbox into virtual pixels, y up), every key the game knows,
-/// and gamepad 0's south and start buttons.
+/// and gamepad 0's south, east and start buttons, its d-pad and its left stick (pushed past half way, a
+/// direction of the d-pad).
 /// </summary>
 internal sealed class InputReader
 {
     private const int Gamepad = 0;
+    private const float StickPush = 0.5f;
 
     private readonly (KeyCode code, KeyboardKey key)[] keys = KeyBindings.Keyboard();
 
@@ -32,5 +34,13 @@ internal sealed class InputReader
         var pad = Raylib.IsGamepadAvailable(Gamepad);
         input.SetKey(KeyCode.GamepadSouth, pad && Raylib.IsGamepadButtonDown(Gamepad, GamepadButton.RightFaceDown));
         input.SetKey(KeyCode.GamepadStart, pad && Raylib.IsGamepadButtonDown(Gamepad, GamepadButton.MiddleRight));
+        input.SetKey(KeyCode.GamepadEast, pad && Raylib.IsGamepadButtonDown(Gamepad, GamepadButton.RightFaceRight));
+
+        var x = pad ? Raylib.GetGamepadAxisMovement(Gamepad, GamepadAxis.LeftX) : 0f;
+        var y = pad ? Raylib.GetGamepadAxisMovement(Gamepad, GamepadAxis.LeftY) : 0f;
+        input.SetKey(KeyCode.GamepadUp, pad && (Raylib.IsGamepadButtonDown(Gamepad, GamepadButton.LeftFaceUp) || y < -StickPush));
+        input.SetKey(KeyCode.GamepadDown, pad && (Raylib.IsGamepadButtonDown(Gamepad, GamepadButton.LeftFaceDown) || y > StickPush));
+        input.SetKey(KeyCode.GamepadLeft, pad && (Raylib.IsGamepadButtonDown(Gamepad, GamepadButton.LeftFaceLeft) || x < -StickPush));
+        input.SetKey(KeyCode.GamepadRight, pad && (Raylib.IsGamepadButtonDown(Gamepad, GamepadButton.LeftFaceRight) || x > StickPush));
     }
 }

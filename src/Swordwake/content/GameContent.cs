@@ -13,6 +13,8 @@ public static class GameContent
     public static void Install(Engine engine, string firstScene)
     {
         engine.UI.DefaultFont = Fonts.PixelFont.Create();
+        engine.UI.Focus.FrameColor = Art.Palette.Get('y');
+        engine.UI.Focus.OutlineColor = Art.Palette.Get('k');
         // The order of registration is the build order: the loading scene is 0, the game scene 1.
         engine.Scenes.Register(LoadingScene.Definition());
         engine.Scenes.Register(GameSceneDefinition.Create());

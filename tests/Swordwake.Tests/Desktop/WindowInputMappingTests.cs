@@ -12,7 +12,8 @@ public sealed class WindowInputMappingTests
     public void Every_keyboard_key_code_is_read_from_a_distinct_key()
     {
         var bindings = KeyBindings.Keyboard();
-        var expected = Enum.GetValues<KeyCode>().Where(c => c is not (KeyCode.None or KeyCode.GamepadSouth or KeyCode.GamepadStart));
+        var expected = Enum.GetValues<KeyCode>().Where(c => c is not (KeyCode.None or KeyCode.GamepadSouth or KeyCode.GamepadStart
+            or KeyCode.GamepadEast or KeyCode.GamepadUp or KeyCode.GamepadDown or KeyCode.GamepadLeft or KeyCode.GamepadRight));
         Assert.Equal(expected.OrderBy(c => c), bindings.Select(b => b.code).OrderBy(c => c));
         Assert.Equal(bindings.Length, bindings.Select(b => b.key).Distinct().Count());
     }
@@ -36,9 +37,9 @@ public sealed class WindowInputMappingTests
     [Fact]
     public void Gamepad_codes_are_not_keyboard_keys()
     {
-        Assert.Null(KeyBindings.KeyFor(nameof(KeyCode.GamepadSouth)));
-        Assert.Null(KeyBindings.KeyFor(nameof(KeyCode.GamepadStart)));
-        Assert.Null(KeyBindings.KeyFor(nameof(KeyCode.None)));
+        foreach (var code in new[] { KeyCode.GamepadSouth, KeyCode.GamepadStart, KeyCode.GamepadEast,
+                     KeyCode.GamepadUp, KeyCode.GamepadDown, KeyCode.GamepadLeft, KeyCode.GamepadRight, KeyCode.None })
+            Assert.Null(KeyBindings.KeyFor(code.ToString()));
     }
 
     [Theory]

@@ -65,8 +65,8 @@ public sealed class GameManager : Behaviour
 
     protected override void Update()
     {
-        // The back key leaves the app from any screen.
-        if (Input.GetKeyDown(KeyCode.Escape)) Engine.Application.Quit();
+        // The back key closes the board on top (the UI's focus presses its back button); with none, it leaves the app.
+        if (Input.GetKeyDown(KeyCode.Escape) && !Engine.UI.Focus.BackKeyTaken) Engine.Application.Quit();
     }
 
     public void StartGame()

@@ -22,4 +22,11 @@ public enum KeyCode
     Alpha0, Alpha1, Alpha2, Alpha3, Alpha4, Alpha5, Alpha6, Alpha7, Alpha8, Alpha9,
     GamepadSouth,
     GamepadStart,
+    /// <summary>The pad's east face button (B): back.</summary>
+    GamepadEast,
+    /// <summary>The d-pad or the left stick pushed up.</summary>
+    GamepadUp,
+    GamepadDown,
+    GamepadLeft,
+    GamepadRight,
 }

@@ -37,8 +37,17 @@ public class Button : Behaviour, IPointerDownHandler, IPointerUpHandler, IPointe
     /// <summary>Tint when not interactable, used when there is no disabled sprite.</summary>
     public Color disabledColor { get; set; } = new(0.55f, 0.55f, 0.55f, 1f);
 
-    /// <summary>True between a press going down on this button and the pointer letting go.</summary>
+    /// <summary>True between a press going down on this button and the pointer (or the press key) letting go.</summary>
     public bool isPressed { get; private set; }
+
+    /// <summary>Whether arrows and the pad can move the focus onto this button (a button with a key of its own may stay out).</summary>
+    public bool navigable { get; set; } = true;
+
+    /// <summary>The focus starts here when its screen or board comes up.</summary>
+    public bool focusFirst { get; set; }
+
+    /// <summary>The close or refusal button of its board: Escape and the pad's back button press it while it can be pressed.</summary>
+    public bool backButton { get; set; }
 
     public bool IsInteractable() => interactable && UIHierarchy.GroupsAllowInteraction(gameObject);
 
@@ -56,6 +65,9 @@ public class Button : Behaviour, IPointerDownHandler, IPointerUpHandler, IPointe
     }
 
     public void OnPointerUp(PointerEventData eventData) => isPressed = false;
+
+    /// <summary>A press key held on the focused button shows the pressed look, as a finger held on it does.</summary>
+    internal void HoldByKey(bool held) => isPressed = held && IsInteractable();
 
     public void OnPointerClick(PointerEventData eventData)
     {

@@ -31,6 +31,7 @@ internal sealed class UIRenderer
             if (!canvas.isActiveAndEnabled || !UIHierarchy.IsRootCanvas(canvas)) continue;
             Node(canvas.gameObject, screen, 1f, UIClip.None, true);
         }
+        ui.Focus.Draw(context);
         context.List = null;
     }
 

@@ -30,7 +30,11 @@ public sealed class UISystem
         raycaster = new UIRaycaster(this);
         renderer = new UIRenderer(this, WhiteTexture, engine.Screen.width, engine.Screen.height);
         dispatcher = new PointerDispatcher(this);
+        Focus = new FocusNavigator(this, buttons);
     }
+
+    /// <summary>The keyboard and gamepad focus over this UI's buttons.</summary>
+    public FocusNavigator Focus { get; }
 
     /// <summary>The font of texts that have none of their own. Content sets it at start-up.</summary>
     public BitmapFont? DefaultFont { get; set; }
@@ -61,7 +65,11 @@ public sealed class UISystem
 
     internal UIFrame ScreenFrame => UIHierarchy.ScreenFrame(engine);
 
-    internal void ProcessInput() => dispatcher.Process(engine.Input);
+    internal void ProcessInput()
+    {
+        dispatcher.Process(engine.Input);
+        Focus.Process(engine.Input);
+    }
 
     internal void Collect(RenderList list)
     {

@@ -122,6 +122,7 @@ internal static class AdScreenBuilder
         display.countdownText = digits;
 
         var close = ui.IconButton(band, CloseButtonName, UIFactory.TopRight, new Vector2(-4f, -4f), new Vector2(AdPictures.CloseSize, AdPictures.CloseSize), "ad-close", "ad-close-pressed");
+        close.backButton = true;
         close.onClick.AddListener(display.OnCloseButtonPressed);
         display.closeButton = close;
 

@@ -120,6 +120,7 @@ internal static class GameOverBuilder
         var play = ui.IconButton(bottom, "Play Button", UIFactory.BottomCentre, new Vector2(0f, 52f),
             new Vector2(GameOverPictures.PlayWidth, GameOverPictures.PlayHeight), "go-play", "go-play-pressed");
         MenuBuilder.AddCooldown(play);
+        play.focusFirst = true;
         play.onClick.AddListener(screen.OnPlayButtonPressed);
         Outlined(ui.Label(bottom, "Play Label", "PLAY", UIFactory.BottomCentre, new Vector2(0f, 40f), new Vector2(60f, 9f), 1), 'w');
 
@@ -145,6 +146,7 @@ internal static class GameOverBuilder
         Icon(ui, panel, "Heart", "go-heart", new Vector2(0f, -32f), new Vector2(21f, 19f));
 
         var coins = Key(ui, panel, "Revive Button", "REVIVE FOR 100", "key-green", new Vector2(0f, -58f), WideKey, "coin-icon", new Vector2(12f, 12f));
+        coins.focusFirst = true;
         coins.onClick.AddListener(screen.OnContinueWithCoinsButtonPressed);
         screen.coinsReviveButton = coins;
         var ad = Key(ui, panel, "Ad Revive Button", "WATCH AN AD", "key-green", new Vector2(0f, -90f), WideKey, "go-ad", new Vector2(13f, 13f));
@@ -171,10 +173,12 @@ internal static class GameOverBuilder
         Ink(ui.Label(board, "Title", "FREE COINS!", UIFactory.TopCentre, new Vector2(0f, -12f), new Vector2(190f, 16f), 2), 'k');
         Icon(ui, board, "Coin Pile", "go-coin-pile", new Vector2(0f, -31f), new Vector2(34f, 24f));
         Ink(ui.Label(board, "Message", "WATCH A SHORT AD AND GET 100 COINS", UIFactory.TopCentre, new Vector2(0f, -60f), new Vector2(176f, 20f), 1), 'n');
-        Key(ui, board, "Accept Coins Button", "WATCH AD", "key-green", new Vector2(0f, -92f), AcceptKey, "go-ad", new Vector2(13f, 13f))
-            .onClick.AddListener(screen.OnAcceptCoinRewardedAd);
-        Key(ui, board, "Refuse Coins Button", "NO THANKS", "key-gold", new Vector2(0f, -128f), DeclineKey)
-            .onClick.AddListener(screen.OnRefuseCoinRewardedAd);
+        var accept = Key(ui, board, "Accept Coins Button", "WATCH AD", "key-green", new Vector2(0f, -92f), AcceptKey, "go-ad", new Vector2(13f, 13f));
+        accept.focusFirst = true;
+        accept.onClick.AddListener(screen.OnAcceptCoinRewardedAd);
+        var refuse = Key(ui, board, "Refuse Coins Button", "NO THANKS", "key-gold", new Vector2(0f, -128f), DeclineKey);
+        refuse.backButton = true;
+        refuse.onClick.AddListener(screen.OnRefuseCoinRewardedAd);
         return board;
     }
 
@@ -184,10 +188,12 @@ internal static class GameOverBuilder
         Ink(ui.Label(board, "Title", "RATE US!", UIFactory.TopCentre, new Vector2(0f, -12f), new Vector2(190f, 16f), 2), 'k');
         for (var i = 0; i < 5; i++) Icon(ui, board, $"Star {i + 1}", "go-star", new Vector2(-32f + 16f * i, -34f), new Vector2(13f, 12f));
         Ink(ui.Label(board, "Message", "ENJOYING SWORDWAKE? GIVE IT FIVE STARS ON THE STORE", UIFactory.TopCentre, new Vector2(0f, -56f), new Vector2(176f, 20f), 1), 'n');
-        Key(ui, board, "Accept Rate Button", "RATE NOW", "key-green", new Vector2(0f, -92f), AcceptKey, "go-star", new Vector2(13f, 12f))
-            .onClick.AddListener(screen.OnAcceptRateButtonPressed);
-        Key(ui, board, "Refuse Rate Button", "LATER", "key-gold", new Vector2(0f, -128f), DeclineKey)
-            .onClick.AddListener(screen.OnRefuseRateButtonPressed);
+        var accept = Key(ui, board, "Accept Rate Button", "RATE NOW", "key-green", new Vector2(0f, -92f), AcceptKey, "go-star", new Vector2(13f, 12f));
+        accept.focusFirst = true;
+        accept.onClick.AddListener(screen.OnAcceptRateButtonPressed);
+        var refuse = Key(ui, board, "Refuse Rate Button", "LATER", "key-gold", new Vector2(0f, -128f), DeclineKey);
+        refuse.backButton = true;
+        refuse.onClick.AddListener(screen.OnRefuseRateButtonPressed);
         return board;
     }
 

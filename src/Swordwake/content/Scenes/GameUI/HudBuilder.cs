@@ -54,6 +54,8 @@ internal static class HudBuilder
 
         var pause = ui.IconButton(top, "Pause Button", UIFactory.TopLeft, new Vector2(6f, -6f), IconSize, "pause-closed", "pause-closed-pressed");
         pause.onClick.AddListener(hud.OnPauseButtonPressed);
+        // The pause button has keys of its own; kept out of the focus, the strike keys stay the hero's in a fight.
+        pause.navigable = false;
         hud.pauseButton = pause.gameObject;
 
         var score = ui.Label(top, "Score", "0", UIFactory.TopCentre, new Vector2(0f, -5f), new Vector2(90f, 18f), 2);

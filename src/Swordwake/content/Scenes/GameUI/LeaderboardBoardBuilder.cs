@@ -55,6 +55,7 @@ internal static class LeaderboardBoardBuilder
         leaderboard.emptyMessage = empty.gameObject;
 
         var close = ui.TextButton(board, "Close Button", "CLOSE", UIFactory.BottomCentre, new Vector2(0f, 12f), new Vector2(96f, 26f));
+        close.backButton = true;
         close.onClick.AddListener(leaderboard.OnCloseButtonPressed);
         panel.SetActive(false);
         return leaderboard;

@@ -100,6 +100,7 @@ internal static class MainMenuBuilder
         var play = ui.TextButton(bottom, "Play Button", "PLAY", UIFactory.BottomCentre, new Vector2(0f, 62f), new Vector2(112f, 32f));
         play.GetComponentInChildren<Text>()!.fontSize = 2;
         MenuBuilder.AddCooldown(play);
+        play.focusFirst = true;
         play.onClick.AddListener(menu.OnPlayButtonPressed);
 
         var options = KeyAt(ui, bottom, "Options Button", 0, "menu-options-closed");
@@ -177,21 +178,24 @@ internal static class MainMenuBuilder
         var number = ui.Label(page, "Page Number", $"{index + 1}/{count}", UIFactory.BottomCentre, new Vector2(0f, 16f), new Vector2(60f, 12f), 1);
         number.color = Palette.ColorOf('n');
 
-        ui.IconButton(page, "Close Button", UIFactory.TopRight, new Vector2(-6f, -6f), Key, "menu-close", "menu-close-pressed")
-            .onClick.AddListener(menu.InfoPanelClose);
+        var close = ui.IconButton(page, "Close Button", UIFactory.TopRight, new Vector2(-6f, -6f), Key, "menu-close", "menu-close-pressed");
+        close.backButton = true;
+        close.onClick.AddListener(menu.InfoPanelClose);
         if (index > 0)
             ui.IconButton(page, "Previous Page Button", new Vector2(0f, 0f), new Vector2(8f, 8f), Key, "menu-previous", "menu-previous-pressed")
                 .onClick.AddListener(menu.InfoPanelSlideBack);
         if (index < count - 1)
         {
             var next = ui.IconButton(page, "Next Page Button", new Vector2(1f, 0f), new Vector2(-8f, 8f), Key, "menu-next", "menu-next-pressed");
+            next.focusFirst = true;
             next.onClick.AddListener(menu.InfoPanelSlideOut);
             next.onClick.AddListener(menu.InfoPanelSlideIn);
         }
         else
         {
-            ui.TextButton(page, "Close Button", "GOT IT", new Vector2(1f, 0f), new Vector2(-8f, 8f), new Vector2(64f, 24f))
-                .onClick.AddListener(menu.InfoPanelClose);
+            var gotIt = ui.TextButton(page, "Close Button", "GOT IT", new Vector2(1f, 0f), new Vector2(-8f, 8f), new Vector2(64f, 24f));
+            gotIt.focusFirst = true;
+            gotIt.onClick.AddListener(menu.InfoPanelClose);
         }
     }
 
@@ -215,7 +219,9 @@ internal static class MainMenuBuilder
         amount.color = Palette.ColorOf('y');
         amount.outline = Palette.ColorOf('k');
 
-        ui.TextButton(board, "Close Button", "COLLECT", UIFactory.BottomCentre, new Vector2(0f, 14f), new Vector2(96f, 26f)).onClick.AddListener(onClose);
+        var collect = ui.TextButton(board, "Close Button", "COLLECT", UIFactory.BottomCentre, new Vector2(0f, 14f), new Vector2(96f, 26f));
+        collect.backButton = true;
+        collect.onClick.AddListener(onClose);
         board.gameObject.SetActive(false);
         return board;
     }

@@ -173,6 +173,7 @@ internal static class ShopScreenBuilder
         image.sprite = ui.Sprite("shop-button-equip");
         var button = interact.gameObject.AddComponent<Button>();
         button.targetGraphic = image;
+        button.focusFirst = true;
         button.onClick.AddListener(shop.OnInteractButtonPressed);
         var caption = ui.Caption(interact, ShopUIManger.EQUIP_CAPTION, 2);
         caption.color = Palette.ColorOf('z');
@@ -227,7 +228,9 @@ internal static class ShopScreenBuilder
         var text = ui.Label(board, "Message", message, UIFactory.TopCentre, new Vector2(0f, heart ? -52f : -30f), new Vector2(196f, size.Y - 70f), 1);
         text.alignment = TextAnchor.UpperCenter;
         text.color = Palette.ColorOf('k');
-        ui.TextButton(board, "Close Button", "OK", UIFactory.BottomCentre, new Vector2(0f, 10f), new Vector2(80f, 24f)).onClick.AddListener(onClose);
+        var ok = ui.TextButton(board, "Close Button", "OK", UIFactory.BottomCentre, new Vector2(0f, 10f), new Vector2(80f, 24f));
+        ok.backButton = true;
+        ok.onClick.AddListener(onClose);
         return board;
     }
 }
