@@ -15,7 +15,7 @@ namespace Swordwake.Tests.Game.Navigation;
 public sealed class KeyboardAndPadPlayTests
 {
     private const int SlideFrames = 20;
-    private const string StoreUrl = "market://details?id=com.pixelkingdom.swordwake";
+    private const string StoreUrl = "https://store.test/swordwake";
 
     public static TheoryData<string> Players => new() { NavigationKeys.Keyboard.Name, NavigationKeys.Pad.Name };
 
@@ -95,6 +95,8 @@ public sealed class KeyboardAndPadPlayTests
         var links = (RecordingUrlOpener)world.Engine.Application.UrlOpener;
         var sheet = new RecordingShareSheet();
         world.Engine.ShareSheet = sheet;
+        // RATE and MAIL show only in a build with a store page and a support address.
+        world.Game.configManager.Links = new GameLinks(StoreUrl, "support@makers.test");
         keys.PressButton(world, "Play Button");
         world.RunUntil(() => world.Game.GameStarted, 90, "the run to start");
         world.WaitForButton("Share Button", 600);
