@@ -56,8 +56,8 @@ internal static class OverlayBuilder
         shade.mask = frame;
         overlay.heroMask = heroMask;
 
-        overlay.tutorialText = Instruction(ui, root, "Tutorial Text", "TAP TO STRIKE!");
-        overlay.tutorialText1 = Instruction(ui, root, "Tutorial Text 1", "TAP AGAIN! THE HERO TURNS AT EVERY STRIKE");
+        overlay.tutorialText = Instruction(ui, root, "Tutorial Text", "CLICK TO STRIKE!");
+        overlay.tutorialText1 = Instruction(ui, root, "Tutorial Text 1", "CLICK AGAIN! THE HERO TURNS AND STRIKES THE OTHER SIDE");
         overlay.tutorialHand = Hand(ui, root);
 
         tutorial.enemyTemplate = EnemyTemplates.CreateTutorialKnight(ui.Art);
