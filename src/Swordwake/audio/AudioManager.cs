@@ -64,18 +64,26 @@ public sealed class AudioManager : Behaviour
 
     protected override void OnDestroy() => SingleInstance.Release(this);
 
-    /// <summary>Plays the named sound from its start at the switch times <paramref name="volume"/>.</summary>
+    /// <summary>Plays the named sound from its start at the switch times <paramref name="volume"/>, centred.</summary>
     public void PlaySound(string soundName, float volume, float pitch, bool loop) =>
         PlaySound(soundsCollection[soundName], volume, pitch, loop);
 
-    private void PlaySound(Sound sound, float volume, float pitch, bool loop)
+    /// <summary>
+    /// The same for a sound that happens on one side of the field: <paramref name="pan"/> from -1 (left)
+    /// to 1 (right), see <see cref="StereoField"/>. Volume and pitch are the caller's, as for any play.
+    /// </summary>
+    public void PlaySound(string soundName, float volume, float pitch, bool loop, float pan) =>
+        PlaySound(soundsCollection[soundName], volume, pitch, loop, pan);
+
+    private void PlaySound(Sound sound, float volume, float pitch, bool loop, float pan = 0f)
     {
         var source = SourceOf(sound);
         source.volume = Switch(sound.soundType) * volume;
         source.pitch = pitch;
         source.loop = loop;
+        source.panStereo = pan;
         source.Play();
-        playLog?.Add(new SoundPlay(sound.name, volume, pitch, loop, Engine.FrameCount));
+        playLog?.Add(new SoundPlay(sound.name, volume, pitch, loop, Engine.FrameCount, source.panStereo));
     }
 
     /// <summary>The named sound's clip, for sources of other objects (the enemies' footsteps).</summary>
@@ -146,10 +154,13 @@ public sealed class AudioManager : Behaviour
     }
 
     /// <summary>One of the three enemy hit sounds by index; any other index plays nothing.</summary>
-    public void PlayEnemyHit(int sound, float pitch)
+    public void PlayEnemyHit(int sound, float pitch) => PlayEnemyHit(sound, pitch, 0f);
+
+    /// <summary>An enemy hit sound heard from the side the enemy fell on.</summary>
+    public void PlayEnemyHit(int sound, float pitch, float pan)
     {
         if (sound is < 0 or > 2) return;
-        PlaySound(SoundNames.ENEMY_HITS[sound], 0.6f, pitch, false);
+        PlaySound(SoundNames.ENEMY_HITS[sound], 0.6f, pitch, false, pan);
     }
 
     /// <summary>Every music sound's volume becomes its default volume times <paramref name="volume"/>, playing or not.</summary>

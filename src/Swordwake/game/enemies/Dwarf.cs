@@ -24,7 +24,7 @@ public class Dwarf : Enemy
         // Off its own queue wherever it stands: a slower enemy still ahead of it stays queued.
         GameManager.Instance!.enemyManager.RemoveEnemy(this);
         var pitch = 0.5f + 0.25f * random.NextFraction();
-        AudioManager.Instance?.PlaySound(SoundNames.BOOM, 1f, pitch, false);
+        AudioManager.Instance?.PlaySound(SoundNames.BOOM, 1f, pitch, false, StereoField.PanAt(transform.position.X));
         Die();
     }
 

@@ -161,7 +161,7 @@ public class Enemy : Behaviour
     {
         var pitch = 0.5f + 0.25f * random.NextFraction();
         var index = random.Next(RAND_MAX) % 3;
-        AudioManager.Instance?.PlayEnemyHit(index, pitch);
+        AudioManager.Instance?.PlayEnemyHit(index, pitch, StereoField.PanAt(transform.position.X));
     }
 
     /// <summary>Footsteps on the enemy's own two sources for as long as it and the hero live.</summary>
@@ -203,6 +203,7 @@ public class Enemy : Behaviour
         source.volume = (configManager?.SoundFx ?? 0) * STEP_VOLUME;
         source.pitch = pitch;
         source.loop = false;
+        source.panStereo = StereoField.PanAt(transform.position.X);
         if (source.enabled) source.Play();
     }
 }

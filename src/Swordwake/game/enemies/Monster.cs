@@ -57,8 +57,9 @@ public class Monster : Enemy
         animator.SetBool(attackingParamHash, true);
         base.Die();
         var pitch = 0.85f + 0.3f * random.NextFraction();
-        AudioManager.Instance?.PlayEnemyHit(1, pitch);
-        AudioManager.Instance?.PlaySound(SoundNames.GHOST_KILL, 1f, pitch, false);
+        var pan = StereoField.PanAt(transform.position.X);
+        AudioManager.Instance?.PlayEnemyHit(1, pitch, pan);
+        AudioManager.Instance?.PlaySound(SoundNames.GHOST_KILL, 1f, pitch, false, pan);
     }
 
     /// <summary>A ghost leaves smoke, never mirrored.</summary>

@@ -122,16 +122,16 @@ public sealed class Hero : Behaviour
     private void AttackToLeft()
     {
         var enemies = gameManagerInstance.enemyManager;
-        AttackToSide(enemies.PeekEnemyFromLeft, enemies.PopEnemyFromLeft, fxManagerInstance?.swordDustLeft);
+        AttackToSide(enemies.PeekEnemyFromLeft, enemies.PopEnemyFromLeft, fxManagerInstance?.swordDustLeft, StereoField.StrikePan(right: false));
     }
 
     private void AttackToRight()
     {
         var enemies = gameManagerInstance.enemyManager;
-        AttackToSide(enemies.PeekEnemyFromRight, enemies.PopEnemyFromRight, fxManagerInstance?.swordDustRight);
+        AttackToSide(enemies.PeekEnemyFromRight, enemies.PopEnemyFromRight, fxManagerInstance?.swordDustRight, StereoField.StrikePan(right: true));
     }
 
-    private void AttackToSide(NoParamDelegate peek, NoParamDelegate pop, Fx? swordDust)
+    private void AttackToSide(NoParamDelegate peek, NoParamDelegate pop, Fx? swordDust, float strikePan)
     {
         var enemy = peek();
         swordDust?.Activate();
@@ -145,11 +145,11 @@ public sealed class Hero : Behaviour
             gameManagerInstance.scoreSystem.AddPoint();
             gameManagerInstance.UpdateProgressBar();
             var fraction = GameRandom.ToFraction(random.Next(RAND_MAX));
-            AudioManager.Instance?.PlaySound(SoundNames.SWORD_SLASH, 0.6f, 0.5f + 0.5f * fraction, false);
+            AudioManager.Instance?.PlaySound(SoundNames.SWORD_SLASH, 0.6f, 0.5f + 0.5f * fraction, false, strikePan);
             return;
         }
         Animator.Play(missAttackAnimationHash, 0, HeroAnimation.MISS_START);
-        AudioManager.Instance?.PlaySound(SoundNames.POWER_ATTACK_HIT, 0.6f, 1f, false);
+        AudioManager.Instance?.PlaySound(SoundNames.POWER_ATTACK_HIT, 0.6f, 1f, false, strikePan);
     }
 
     public void OnAttackAnimationEnd()

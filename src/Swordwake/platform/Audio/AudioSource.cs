@@ -49,6 +49,18 @@ public sealed class AudioSource : Behaviour
 
     public bool loop { get; set; }
 
+    /// <summary>
+    /// Where the source sounds between the speakers: -1 all left, 0 centred (the default), 1 all right;
+    /// values outside are clamped. The mixer's law is <see cref="StereoPan"/>.
+    /// </summary>
+    public float panStereo
+    {
+        get => panField;
+        set => panField = float.IsNaN(value) ? 0f : Math.Clamp(value, -1f, 1f);
+    }
+
+    private float panField;
+
     /// <summary>A muted source keeps playing and advancing, unheard.</summary>
     public bool mute { get; set; }
 
@@ -155,10 +167,13 @@ public sealed class AudioSource : Behaviour
         var rate = pitch > 0f ? (double)pitch / AudioMixer.SampleRate : 0.0;
         if (rate == 0.0) return; // pitch 0 holds everything where it is
         var gain = mute ? 0f : volumeField * Engine.Audio.GroupGain(group);
+        var (panLeft, panRight) = StereoPan.Gains(panField);
+        var left = gain * panLeft;
+        var right = gain * panRight;
 
         if (playing && clipField is not null)
         {
-            if (Resampler.Mix(clipField, ref position, rate * clipField.frequency, gain, loop, stereo, frames))
+            if (Resampler.Mix(clipField, ref position, rate * clipField.frequency, left, right, loop, stereo, frames))
             {
                 playing = false;
                 position = 0;
@@ -168,7 +183,7 @@ public sealed class AudioSource : Behaviour
         for (var i = oneShotCount - 1; i >= 0; i--)
         {
             ref var voice = ref oneShots![i];
-            if (!Resampler.Mix(voice.clip, ref voice.position, rate * voice.clip.frequency, gain * voice.volumeScale, false, stereo, frames))
+            if (!Resampler.Mix(voice.clip, ref voice.position, rate * voice.clip.frequency, left * voice.volumeScale, right * voice.volumeScale, false, stereo, frames))
                 continue;
             oneShotCount--;
             oneShots[i] = oneShots[oneShotCount];

@@ -9,14 +9,15 @@ internal static class Resampler
 {
     /// <summary>
     /// Adds <paramref name="frames"/> output frames of <paramref name="clip"/> from
-    /// <paramref name="position"/> (in clip frames) times <paramref name="gain"/>, and moves the position.
+    /// <paramref name="position"/> (in clip frames), the left channel times <paramref name="gainLeft"/> and
+    /// the right times <paramref name="gainRight"/>, and moves the position.
     /// Returns true when a non-looping clip has reached its end (the rest stays untouched).
     /// </summary>
-    public static bool Mix(AudioClip clip, ref double position, double rate, float gain, bool loop, Span<float> stereo, int frames)
+    public static bool Mix(AudioClip clip, ref double position, double rate, float gainLeft, float gainRight, bool loop, Span<float> stereo, int frames)
     {
         var length = clip.samples;
         if (length == 0) return true;
-        if (gain == 0f) return Advance(length, ref position, rate, loop, frames);
+        if (gainLeft == 0f && gainRight == 0f) return Advance(length, ref position, rate, loop, frames);
 
         var data = clip.Data;
         var pos = position;
@@ -40,15 +41,15 @@ internal static class Resampler
             {
                 var l0 = data[2 * index];
                 var r0 = data[2 * index + 1];
-                stereo[2 * i] += (l0 + (data[2 * next] - l0) * frac) * gain;
-                stereo[2 * i + 1] += (r0 + (data[2 * next + 1] - r0) * frac) * gain;
+                stereo[2 * i] += (l0 + (data[2 * next] - l0) * frac) * gainLeft;
+                stereo[2 * i + 1] += (r0 + (data[2 * next + 1] - r0) * frac) * gainRight;
             }
             else
             {
                 var s0 = data[index];
-                var s = (s0 + (data[next] - s0) * frac) * gain;
-                stereo[2 * i] += s;
-                stereo[2 * i + 1] += s;
+                var s = s0 + (data[next] - s0) * frac;
+                stereo[2 * i] += s * gainLeft;
+                stereo[2 * i + 1] += s * gainRight;
             }
             pos += rate;
         }

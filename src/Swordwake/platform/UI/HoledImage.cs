@@ -1,4 +1,5 @@
 using System.Numerics;
+using Platform.Drawing;
 
 namespace Platform.UI;
 
@@ -26,6 +27,19 @@ public class HoledImage : Image
         if (GetHole() is { } hole) into.Add(hole);
     }
 
+    /// <summary>Corner radius of every hole in screen pixels; 0 (with no feather or join) keeps square, hard-cut holes.</summary>
+    public float holeCornerRadius { get; set; }
+
+    /// <summary>Width in screen pixels of the band across a hole's edge over which the image fades in.</summary>
+    public float holeFeather { get; set; }
+
+    /// <summary>How broadly, in screen pixels, holes that meet are blended into one shape (the fillet at their seam).</summary>
+    public float holeJoin { get; set; }
+
+    private bool SoftEdges => holeCornerRadius > 0f || holeFeather > 0f || holeJoin > 0f;
+
+    private SoftHoleShade? softShade;
+
     internal override void AddCommands(UIDrawContext context, in UIFrame frame, float alpha)
     {
         if (!TryHolePixels(frame.ScreenRect, out var x0, out var y0, out var x1, out var y1))
@@ -33,6 +47,46 @@ public class HoledImage : Image
             base.AddCommands(context, frame, alpha);
             return;
         }
+        if (!SoftEdges)
+        {
+            AddCommandsAroundHoles(context, frame, alpha, x0, y0, x1, y1);
+            return;
+        }
+        // Hard-cut around the holes' soft surroundings, and the soft shade picture inside them.
+        var reach = SoftHoleShade.Reach(holeFeather, holeJoin);
+        var region = SoftRegion(x0, y0, x1, y1, reach);
+        pixelHoles.Clear();
+        pixelHoles.Add(Rect.MinMax(region.x, region.y, region.xMax, region.yMax));
+        AddCommandsAroundHoles(context, frame, alpha, x0, y0, x1, y1);
+        var tint = UIDrawContext.Tint(color, StateTint, alpha);
+        if (tint.a == 0) return;
+        softShade ??= new SoftHoleShade();
+        softShade.Draw(context, region, x1 - x0, y1 - y0, holes, holeCornerRadius, holeFeather, holeJoin, tint);
+    }
+
+    /// <summary>The holes' bounds grown by the soft edge's reach, in whole pixels inside the image.</summary>
+    private RectInt SoftRegion(int x0, int y0, int x1, int y1, int reach)
+    {
+        var left = x1;
+        var bottom = y1;
+        var right = x0;
+        var top = y0;
+        foreach (var h in holes)
+        {
+            left = Math.Min(left, (int)MathF.Floor(h.xMin) - reach);
+            bottom = Math.Min(bottom, (int)MathF.Floor(h.yMin) - reach);
+            right = Math.Max(right, (int)MathF.Ceiling(h.xMax) + reach);
+            top = Math.Max(top, (int)MathF.Ceiling(h.yMax) + reach);
+        }
+        left = Math.Clamp(left, x0, x1);
+        right = Math.Clamp(right, left, x1);
+        bottom = Math.Clamp(bottom, y0, y1);
+        top = Math.Clamp(top, bottom, y1);
+        return new RectInt(left, bottom, right - left, top - bottom);
+    }
+
+    private void AddCommandsAroundHoles(UIDrawContext context, in UIFrame frame, float alpha, int x0, int y0, int x1, int y1)
+    {
         var outer = context.Clip;
         try
         {

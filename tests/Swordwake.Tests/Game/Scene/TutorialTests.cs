@@ -185,6 +185,7 @@ public sealed class TutorialTests
                 }
             return sum / n;
         }
-        return (Mean(10, 60, 140, 200), Mean(78, 98, 186, 202));
+        // Inside: clear of the frame's soft edge, left of the hero.
+        return (Mean(10, 60, 140, 200), Mean(90, 110, 160, 180));
     }
 }

@@ -83,7 +83,7 @@ internal static class AdScreenBuilder
         var title = ui.Label(screen, "Title", "SWORDWAKE", UIFactory.TopCentre, new Vector2(0f, -44f), new Vector2(270f, 24f), 3);
         title.color = Palette.ColorOf('y');
         title.outline = Palette.ColorOf('k');
-        var strapline = ui.Label(screen, "Strapline", "TAP. TURN. STRIKE!", UIFactory.TopCentre, new Vector2(0f, -74f), new Vector2(270f, 10f), 1);
+        var strapline = ui.Label(screen, "Strapline", "CLICK. TURN. STRIKE!", UIFactory.TopCentre, new Vector2(0f, -74f), new Vector2(270f, 10f), 1);
         strapline.color = Palette.ColorOf('w');
         strapline.outline = Palette.ColorOf('k');
 

@@ -9,8 +9,8 @@ internal static class HelpPages
     public static IReadOnlyList<HelpPage> All { get; } =
     [
         new("STRIKE",
-            "Tap or click anywhere below the top band, or press Space or Enter, to strike.\n\n" +
-            "The hero turns about at every strike: right, left, right, left...",
+            "Click anywhere below the top band, or press Space or Enter, to strike.\n\n" +
+            "At every strike the hero turns about and strikes the side he turns to: right, left, right, left...",
             (ui, box) =>
             {
                 Sprite(ui, box, "menu-turn-left", -44f, 2);
@@ -18,8 +18,8 @@ internal static class HelpPages
                 Sprite(ui, box, "menu-turn-right", 44f, 2);
             }),
         new("TIMING",
-            "Enemies run in from both sides. Strike when the first one on the side you face comes close: " +
-            "too soon and the blow misses.\n\nIf an enemy reaches you and strikes, the run is over.",
+            "Enemies run in from both sides. The next strike goes behind the hero's back: strike when the first " +
+            "enemy there comes close. Too soon and the blow misses.\n\nIf an enemy reaches you and strikes, the run is over.",
             (ui, box) =>
             {
                 Sprite(ui, box, "knight", -24f, 1);

@@ -22,13 +22,21 @@ internal static class OverlayBuilder
     public const float TutorialFadeDuration = 0.4f;
 
     /// <summary>The hero's frame on the screen (pixels): around the hero standing at the centre of the ground line.</summary>
-    public static readonly Vector2 HeroFrameCentre = new(0f, 164f);
-    public static readonly Vector2 HeroFrameSize = new(120f, 80f);
+    public static readonly Vector2 HeroFrameCentre = new(0f, 156f);
+    public static readonly Vector2 HeroFrameSize = new(120f, 64f);
 
     /// <summary>At this scale the frame is larger than the screen: nothing is dimmed.</summary>
     public const float HeroMaskOpenScale = 9f;
     public const float HeroMaskSlideDuration = 0.5f;
     public const float ShadeAlpha = 0.65f;
+
+    /// <summary>
+    /// The lit windows' edges, in screen pixels: rounded corners, the shade fading in across the edge, and
+    /// the hero's and a knight's window flowing into each other where they meet.
+    /// </summary>
+    public const float WindowCornerRadius = 14f;
+    public const float WindowFeather = 10f;
+    public const float WindowJoin = 20f;
 
     /// <summary>The window that follows a tutorial knight, in world units, reaching a little below its feet.</summary>
     public static readonly Vector2 EnemyWindowSize = new(0.17f, 0.22f);
@@ -47,6 +55,9 @@ internal static class OverlayBuilder
         var shade = ui.FullScreen(root.transform, "Hero Mask Shade").gameObject.AddComponent<CutoutMask>();
         shade.color = Palette.ColorOf('k').WithAlpha(ShadeAlpha);
         shade.raycastTarget = false;
+        shade.holeCornerRadius = WindowCornerRadius;
+        shade.holeFeather = WindowFeather;
+        shade.holeJoin = WindowJoin;
         var frame = ui.Box(root.transform, "Hero Mask", UIFactory.BottomCentre, HeroFrameCentre, HeroFrameSize);
         frame.pivot = UIFactory.Centre;
         frame.transform.localScale = new Vector3(HeroMaskOpenScale, HeroMaskOpenScale, 1f);
@@ -56,8 +67,8 @@ internal static class OverlayBuilder
         shade.mask = frame;
         overlay.heroMask = heroMask;
 
-        overlay.tutorialText = Instruction(ui, root, "Tutorial Text", "TAP TO STRIKE!");
-        overlay.tutorialText1 = Instruction(ui, root, "Tutorial Text 1", "TAP AGAIN! THE HERO TURNS AT EVERY STRIKE");
+        overlay.tutorialText = Instruction(ui, root, "Tutorial Text", "CLICK TO STRIKE!");
+        overlay.tutorialText1 = Instruction(ui, root, "Tutorial Text 1", "CLICK AGAIN! THE HERO TURNS AT EVERY STRIKE");
         overlay.tutorialHand = Hand(ui, root);
 
         tutorial.enemyTemplate = EnemyTemplates.CreateTutorialKnight(ui.Art);
