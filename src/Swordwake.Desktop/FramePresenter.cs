@@ -8,14 +8,19 @@ namespace Swordwake.Desktop;
 /// <summary>Shows the virtual screen in the window: scaled by the letterbox, black bars around it.</summary>
 internal static class FramePresenter
 {
-    public static void Present(RenderTexture2D screen, Letterbox box)
+    /// <param name="overlay">Drawn over the scaled screen in window pixels (the host's own notes), before the frame is shown.</param>
+    public static void Present(RenderTexture2D screen, Letterbox box, Action? overlay = null)
     {
         Raylib.BeginDrawing();
         // The copy below covers every pixel when the screen fills the window; only bars need clearing.
         if (!FillsWindow(box)) Raylib.ClearBackground(RlColor.Black);
         Rlgl.DrawRenderBatchActive();
         CopyToWindow(screen, box);
+        overlay?.Invoke();
+        // Raylib's refused F12 capture (see RaylibFileGuard) would warn at every press: its warnings are quiet here.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.EndDrawing();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
     }
 
     /// <summary>

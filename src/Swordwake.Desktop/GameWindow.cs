@@ -25,7 +25,11 @@ internal sealed class GameWindow : IDisposable
         if (display is null) return null;
         // Raylib's start-up chatter goes to stdout; keep only what is worth reading.
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        // Raylib writes no file of its own, not even its built-in F12 capture (F12 is the game's, see PictureKey).
+        RaylibFileGuard.RefuseAllWrites();
+        // Always run: a minimised window keeps stepping, so the game sees the minimise and pauses the run
+        // instead of freezing unseen and resuming with the hero left standing.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
         if (!Raylib.IsWindowReady())
         {

@@ -34,6 +34,8 @@ public static class WindowHost
         }
         using var textures = new TextureCache();
         using var painter = new RenderListPainter(textures);
+        if (!ClickCounter.Hook(out var unhooked))
+            logger.Write(LogLevel.Info, $"quick clicks between two frames may be missed: {unhooked}");
         using var audio = AudioOutput.Open(logger);
         logger.Write(LogLevel.Info, $"window {window.Width} x {window.Height}, {GlInfo.Describe()}"
             + $"{(painter.HasFlatShader ? "" : ", flash drawn with silhouettes")}, sound {(audio.IsOn ? "on" : "off")}");
@@ -63,6 +65,7 @@ public static class WindowHost
         var focus = new FocusWatcher();
         var input = new InputReader();
         var shots = new ScreenshotSchedule(options);
+        var pictures = new PictureKey(new WindowScreenCapture(painter, engine.Logger));
         var collector = new FrameCollector();
         var list = new RenderList();
         var box = window.Letterbox();
@@ -77,11 +80,15 @@ public static class WindowHost
             {
                 collector.Collect(e, list);
                 painter.Paint(list);
-                FramePresenter.Present(painter.Target, box);
+                FramePresenter.Present(painter.Target, box, pictures.DrawNote);
                 textures.EndFrame();
             },
             AfterPresent = options.AfterPresent,
-            Capture = shots.AfterFrame,
+            Capture = (e, steps) =>
+            {
+                pictures.AfterFrame(e, input.PressedKeys);
+                return shots.AfterFrame(e, steps);
+            },
         };
         var bench = options.DrawBenchmark;
         if (bench is not null) window.UnlockFrameRate();

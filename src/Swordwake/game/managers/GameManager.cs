@@ -65,8 +65,8 @@ public sealed class GameManager : Behaviour
 
     protected override void Update()
     {
-        // The back key leaves the app from any screen.
-        if (Input.GetKeyDown(KeyCode.Escape)) Engine.Application.Quit();
+        // The back key: what it means depends on the screen (a run is paused, never lost).
+        if (Input.GetKeyDown(KeyCode.Escape)) BackKey.Press(this);
     }
 
     public void StartGame()
