@@ -96,7 +96,8 @@ public sealed class InGameUIManger : Behaviour
 
     private void PauseWhileAway()
     {
-        if (!playerAway || !Shown || gamePaused || GameManager.Instance is not { HeroIsDying: false }) return;
+        if (!playerAway || Engine.Application.runInBackground) return;
+        if (!Shown || gamePaused || GameManager.Instance is not { HeroIsDying: false }) return;
         if (!PauseButtonPressable) return;
         Log.Info("the player left the window: the run is paused");
         OpenPauseMenu();

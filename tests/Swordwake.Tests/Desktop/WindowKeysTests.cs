@@ -93,6 +93,9 @@ public sealed class WindowKeysTests
         Assert.Contains(game.LinesFrom(pausedAgain), l => l.Contains("quit requested", StringComparison.Ordinal));
         Assert.DoesNotContain(game.LinesFrom(0), l => l.Contains("back key: quit", StringComparison.Ordinal));
         Assert.DoesNotContain(game.LinesFrom(0), l => l.StartsWith("[error]", StringComparison.Ordinal));
+        // Without a sound card: the game's one line, none of the sound library's own.
+        Assert.DoesNotContain(game.LinesFrom(0), l => l.StartsWith("ALSA lib", StringComparison.Ordinal));
+        Assert.True(game.LinesFrom(0).Count(l => l.Contains("sound device", StringComparison.Ordinal)) <= 1, game.Output);
 
         var pictures = Directory.GetFiles(folder.File("pictures"), "*.png");
         Assert.True(pictures.Length == 2, $"two pictures, neither written over the other: {string.Join(", ", pictures)}");

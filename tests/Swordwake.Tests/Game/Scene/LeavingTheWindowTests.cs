@@ -95,4 +95,18 @@ public sealed class LeavingTheWindowTests
         Assert.False(fade.BlackBlinkInProgress);
         Assert.Equal(0f, world.Engine.Time.timeScale);
     }
+
+    [Fact]
+    public void An_automatic_player_s_run_goes_on_when_the_window_is_left()
+    {
+        using var world = new GameSceneWorld();
+        world.Engine.Application.runInBackground = true;
+        world.StartRun();
+
+        Leave(world, minimise: true);
+        world.Step(5);
+
+        Assert.False(world.Hud.PauseMenuOpen);
+        Assert.Equal(1f, world.Engine.Time.timeScale);
+    }
 }
