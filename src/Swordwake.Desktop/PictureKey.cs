@@ -33,7 +33,7 @@ internal sealed class PictureKey
         try
         {
             capture.Capture(path);
-            note = $"PICTURE SAVED: {Path.GetFileName(path)}";
+            note = $"PICTURE SAVED IN {Path.GetFileName(folder.TrimEnd('/')).ToUpperInvariant()}";
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -47,11 +47,14 @@ internal sealed class PictureKey
     public void DrawNote()
     {
         if (note.Length == 0 || Stopwatch.GetTimestamp() > noteUntil) return;
-        var width = Raylib.MeasureText(note, NoteFontSize);
-        var x = Math.Max(4, (Raylib.GetScreenWidth() - width) / 2);
-        var y = Raylib.GetScreenHeight() - NoteFontSize - 16;
-        Raylib.DrawRectangle(x - 8, y - 6, width + 16, NoteFontSize + 12, new Color(0, 0, 0, 190));
-        Raylib.DrawText(note, x, y, NoteFontSize, Color.White);
+        // The built-in font is crisp at 20 and 10: the smaller one when the note would not fit the window.
+        var size = Raylib.MeasureText(note, NoteFontSize) + 24 <= Raylib.GetScreenWidth() ? NoteFontSize : NoteFontSize / 2;
+        var width = Raylib.MeasureText(note, size);
+        var x = Math.Max(8, (Raylib.GetScreenWidth() - width) / 2);
+        // Three quarters down: clear of the top band and of the menu's bottom row.
+        var y = Raylib.GetScreenHeight() * 3 / 4;
+        Raylib.DrawRectangle(x - 8, y - 6, width + 16, size + 12, new Color(0, 0, 0, 190));
+        Raylib.DrawText(note, x, y, size, Color.White);
     }
 
     /// <summary>A file name in <paramref name="folder"/> starting with <paramref name="stem"/> that no file has yet.</summary>
