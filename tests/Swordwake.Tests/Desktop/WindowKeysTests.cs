@@ -80,11 +80,13 @@ public sealed class WindowKeysTests
         driver.QuickPress("Escape");
         var pausedAgain = game.WaitForLine("back key: pause", resumed, StepTimeout);
 
+        // The desktop's pictures folder, read through xdg-user-dir; without that tool the data folder.
+        var keptIn = File.Exists("/usr/bin/xdg-user-dir") ? folder.File("pictures") : folder.File("data");
         driver.QuickPress("F12");
-        var picture = game.WaitForLine(l => l.Contains(RunningGame.PictureLine + folder.File("pictures"), StringComparison.Ordinal),
+        var picture = game.WaitForLine(l => l.Contains(RunningGame.PictureLine + keptIn, StringComparison.Ordinal),
             pausedAgain, StepTimeout, "a picture written into the pictures folder");
         driver.QuickPress("F12");
-        game.WaitForLine(l => l.Contains(RunningGame.PictureLine + folder.File("pictures"), StringComparison.Ordinal),
+        game.WaitForLine(l => l.Contains(RunningGame.PictureLine + keptIn, StringComparison.Ordinal),
             picture + 1, StepTimeout, "a second picture written into the pictures folder");
 
         driver.QuickPress("ctrl+q");
@@ -97,7 +99,7 @@ public sealed class WindowKeysTests
         Assert.DoesNotContain(game.LinesFrom(0), l => l.StartsWith("ALSA lib", StringComparison.Ordinal));
         Assert.True(game.LinesFrom(0).Count(l => l.Contains("sound device", StringComparison.Ordinal)) <= 1, game.Output);
 
-        var pictures = Directory.GetFiles(folder.File("pictures"), "*.png");
+        var pictures = Directory.GetFiles(keptIn, "*.png");
         Assert.True(pictures.Length == 2, $"two pictures, neither written over the other: {string.Join(", ", pictures)}");
         Assert.Empty(Directory.GetFileSystemEntries(folder.File("cwd")));
         // Quit through Ctrl+Q saves as a normal close: the first game played is stored.
