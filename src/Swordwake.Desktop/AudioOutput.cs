@@ -27,7 +27,8 @@ internal sealed unsafe class AudioOutput : IDisposable
         var output = new AudioOutput();
         // Raylib's own warning about a missing device would be a second line saying the same as ours.
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        Raylib.InitAudioDevice();
+        // Without a sound card ALSA prints its own error lines on the way to failing; ours below is the one that counts.
+        AlsaErrors.Silenced(Raylib.InitAudioDevice);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         if (Raylib.IsAudioDeviceReady())
         {

@@ -9,7 +9,8 @@ namespace Swordwake.Desktop;
 internal static class FramePresenter
 {
     /// <summary>Whole scales are copied pixel for pixel; fractional ones go through <paramref name="sharp"/>.</summary>
-    public static void Present(RenderTexture2D screen, Letterbox box, SharpUpscale sharp)
+    /// <param name="overlay">Drawn over the scaled screen in window pixels (the host's own notes), before the frame is shown.</param>
+    public static void Present(RenderTexture2D screen, Letterbox box, SharpUpscale sharp, Action? overlay = null)
     {
         ArgumentNullException.ThrowIfNull(sharp);
         Raylib.BeginDrawing();
@@ -26,7 +27,11 @@ internal static class FramePresenter
             Blit(screen.Id, enlarged.Id, 0, 0, enlarged.Texture.Width, enlarged.Texture.Height);
             sharp.DrawInto(box);
         }
+        overlay?.Invoke();
+        // Raylib's refused F12 capture (see RaylibFileGuard) would warn at every press: its warnings are quiet here.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.EndDrawing();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
     }
 
     private static void Blit(uint from, uint to, int x0, int y0, int x1, int y1)

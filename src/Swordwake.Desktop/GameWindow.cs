@@ -25,8 +25,12 @@ internal sealed class GameWindow : IDisposable
         if (display is null) return null;
         // Raylib's start-up chatter goes to stdout; keep only what is worth reading.
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        // Opened hidden: the monitor's size is known only once the window system is up.
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow);
+        // Raylib writes no file of its own, not even its built-in F12 capture (F12 is the game's, see PictureKey).
+        RaylibFileGuard.RefuseAllWrites();
+        // Opened hidden: the monitor's size is known only once the window system is up. Always run: a
+        // minimised window keeps stepping, so the game sees the minimise and pauses the run instead of
+        // freezing unseen and resuming with the hero left standing.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow | ConfigFlags.AlwaysRunWindow);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
         if (!Raylib.IsWindowReady())
         {

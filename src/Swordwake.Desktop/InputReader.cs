@@ -8,7 +8,9 @@ namespace Swordwake.Desktop;
 /// Copies the real input into the engine once a frame: the left mouse button or the first touch is the
 /// primary pointer (mapped through the letterbox into virtual pixels, y up), every key the game knows,
 /// and gamepad 0's south, east and start buttons, its d-pad and its left stick (pushed past half way, a
-/// direction of the d-pad).
+/// direction of the d-pad). A press that came and went between two frames is not lost: keys come from
+/// raylib's queue of pressed keys, clicks from <see cref="ClickCounter"/>, and either is handed on as a
+/// press held for one step. Ctrl+Q quits from anywhere.
 /// </summary>
 internal sealed class InputReader
 {
@@ -16,20 +18,58 @@ internal sealed class InputReader
     private const float StickPush = 0.5f;
 
     private readonly (KeyCode code, KeyboardKey key)[] keys = KeyBindings.Keyboard();
+    private readonly HashSet<KeyboardKey> pressed = [];
+    // Clicks beyond the first in one frame are handed on one a frame, so a quick double click strikes twice.
+    private int clicksOwed;
+
+    /// <summary>Keys that went down since the last frame, held or already let go.</summary>
+    public IReadOnlySet<KeyboardKey> PressedKeys => pressed;
 
     public void Read(Platform.Engine.Engine engine, Letterbox box)
     {
         var input = engine.Input;
+        var ctrlFirst = Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl);
+        var quit = false;
+        pressed.Clear();
+        for (var key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
+        {
+            var k = (KeyboardKey)key;
+            pressed.Add(k);
+            if (k is KeyboardKey.LeftControl or KeyboardKey.RightControl) ctrlFirst = true;
+            if (k == KeyboardKey.Q && ctrlFirst) quit = true;
+        }
+        if (quit) engine.Application.Quit();
 
         var touches = Raylib.GetTouchPointCount();
         var held = touches > 0 || Raylib.IsMouseButtonDown(MouseButton.Left);
-        var at = touches > 0 ? Raylib.GetTouchPosition(0) : Raylib.GetMousePosition();
-        input.SetPointer(held, box.WindowToScreenClamped(at.X, at.Y));
+        var window = touches > 0 ? Raylib.GetTouchPosition(0) : Raylib.GetMousePosition();
+        var at = box.WindowToScreenClamped(window.X, window.Y);
+        clicksOwed += ClickCounter.TakePresses();
+        if (clicksOwed > 0)
+        {
+            clicksOwed--;
+            // Up, then down: a new press even when the button was also held in the last frame.
+            input.SetPointer(false, at);
+            input.SetPointer(true, at);
+        }
+        input.SetPointer(held, at);
 
         // Alt+Enter belongs to the window (fullscreen), so it must not also strike.
         var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
         foreach (var (code, key) in keys)
-            input.SetKey(code, Raylib.IsKeyDown(key) && !(alt && code is KeyCode.Return or KeyCode.KeypadEnter));
+        {
+            if (alt && code is KeyCode.Return or KeyCode.KeypadEnter)
+            {
+                input.SetKey(code, false);
+                continue;
+            }
+            if (pressed.Contains(key))
+            {
+                input.SetKey(code, false);
+                input.SetKey(code, true);
+            }
+            input.SetKey(code, Raylib.IsKeyDown(key));
+        }
 
         var pad = Raylib.IsGamepadAvailable(Gamepad);
         input.SetKey(KeyCode.GamepadSouth, pad && Raylib.IsGamepadButtonDown(Gamepad, GamepadButton.RightFaceDown));

@@ -27,6 +27,8 @@ public static class Launcher
         Content.GameContent.Install(engine);
         var autoplay = options.Autoplay ? Content.GameTools.CreateAutoplayer(engine) : null;
         var monkey = options.Monkey ? CreateMonkey(engine, ref options) : null;
+        // An automatic player is not a person who can leave the window: its run is not paused when the focus goes.
+        engine.Application.runInBackground = options.Autoplay || options.Monkey;
         autoplay ??= monkey is null ? null : monkey.BeforeFrame;
         var soak = NewSoakMonitor(engine, options.Frames);
         var startup = new StartupTimes(Content.StartupProbe.MainMenuOnScreen, Content.StartupProbe.PrivacyBoardOnScreen)
@@ -100,7 +102,19 @@ public static class Launcher
     private static (int, FrameStats) RunHeadless(Engine engine, LaunchOptions options, Action<Engine> beforeStep,
         Action<Engine>? afterStep, Action<Engine>? afterPresent)
     {
-        var host = new HeadlessHost(engine) { BeforeFrame = beforeStep, AfterFrame = afterStep, AfterPresent = afterPresent };
+        // A picture tour works headless too: the same numbered pictures after the same update steps, drawn by the software renderer.
+        var shots = new ScreenshotSchedule(new WindowRunOptions { ScreenshotsDir = options.ScreenshotsDir, Every = options.Every });
+        var steps = 0;
+        var host = new HeadlessHost(engine)
+        {
+            BeforeFrame = beforeStep,
+            AfterFrame = afterStep,
+            AfterPresent = e =>
+            {
+                afterPresent?.Invoke(e);
+                shots.AfterFrame(e, ++steps);
+            },
+        };
         engine.Application.ScreenCapture = new SoftwareScreenCapture(engine);
         WavWriter? wav = null;
         try

@@ -39,6 +39,8 @@ public static class WindowHost
         screen.Fullscreen = window.IsFullscreen;
         using var textures = new TextureCache();
         using var painter = new RenderListPainter(textures);
+        if (!ClickCounter.Hook(out var unhooked))
+            logger.Write(LogLevel.Info, $"quick clicks between two frames may be missed: {unhooked}");
         using var audio = AudioOutput.Open(logger);
         logger.Write(LogLevel.Info, $"window {window.Width} x {window.Height} at {window.Placement.X}, {window.Placement.Y}{(window.IsFullscreen ? ", fullscreen" : "")}, {GlInfo.Describe()}"
             + $"{(painter.HasFlatShader ? "" : ", flash drawn with silhouettes")}, sound {(audio.IsOn ? "on" : "off")}");
@@ -69,6 +71,7 @@ public static class WindowHost
         var focus = new FocusWatcher();
         var input = new InputReader();
         var shots = new ScreenshotSchedule(options);
+        var pictures = new PictureKey(new WindowScreenCapture(painter, engine.Logger));
         var collector = new FrameCollector();
         using var sharp = new SharpUpscale();
         var list = new RenderList();
@@ -84,11 +87,15 @@ public static class WindowHost
             {
                 collector.Collect(e, list);
                 painter.Paint(list);
-                FramePresenter.Present(painter.Target, box, sharp);
+                FramePresenter.Present(painter.Target, box, sharp, pictures.DrawNote);
                 textures.EndFrame();
             },
             AfterPresent = options.AfterPresent,
-            Capture = shots.AfterFrame,
+            Capture = (e, steps) =>
+            {
+                pictures.AfterFrame(e, input.PressedKeys);
+                return shots.AfterFrame(e, steps);
+            },
         };
         var bench = options.DrawBenchmark;
         if (bench is not null) window.UnlockFrameRate();

@@ -32,6 +32,15 @@ public sealed class InGameUIManger : Behaviour
     /// <summary>True while the pause menu is open.</summary>
     public bool PauseMenuOpen => gamePaused;
 
+    /// <summary>The HUD has been slid in for a run and not yet out: a run is on.</summary>
+    public bool Shown { get; private set; }
+
+    /// <summary>A finger could press the pause button now: it is on the screen and nothing lies over it.</summary>
+    public bool PauseButtonPressable => pauseButton.activeInHierarchy && PauseButtonUncovered();
+
+    // The player has left the window (focus lost or minimised) and has not come back yet.
+    private bool playerAway;
+
     protected override void Awake()
     {
         configManager = GameManager.Instance!.GetComponent<ConfigManager>()!;
@@ -62,17 +71,47 @@ public sealed class InGameUIManger : Behaviour
 
     protected override void Update()
     {
+        PauseWhileAway();
         // Keyboard and gamepad press the pause button as a finger would, and only when a finger could.
         if (!Input.GetKeyDown(KeyCode.P) && !Input.GetKeyDown(KeyCode.GamepadStart)) return;
         if (GameManager.Instance is not { GameStarted: true } || !PauseButtonUncovered()) return;
-        pauseButton.GetComponent<Button>()?.Press();
+        PressPauseButton();
     }
 
-    public void SlideIn() =>
+    /// <summary>Presses the pause button as a finger would (the P key and the back key come here).</summary>
+    public bool PressPauseButton() => pauseButton.GetComponent<Button>()?.Press() ?? false;
+
+    // A run left alone in an unwatched window is lost: leaving opens the pause menu, as the pause button
+    // does, and coming back leaves it open until the player resumes. A run that cannot be paused at the
+    // moment of leaving (the black fade covers the button) is paused as soon as it can be.
+    protected override void OnApplicationFocus(bool focused) => PlayerLeft(!focused);
+
+    protected override void OnApplicationPause(bool paused) => PlayerLeft(paused);
+
+    private void PlayerLeft(bool away)
+    {
+        playerAway = away;
+        PauseWhileAway();
+    }
+
+    private void PauseWhileAway()
+    {
+        if (!playerAway || Engine.Application.runInBackground) return;
+        if (!Shown || gamePaused || GameManager.Instance is not { HeroIsDying: false }) return;
+        if (!PauseButtonPressable) return;
+        Log.Info("the player left the window: the run is paused");
+        OpenPauseMenu();
+    }
+
+    public void SlideIn()
+    {
+        Shown = true;
         topElements.TweenAnchorPos(topElemsTargetPos, fadeDuration).SetEase(Ease.Linear);
+    }
 
     public void SlideOut()
     {
+        Shown = false;
         panel.SetActive(false);
         ClosePauseButtons();
         topElements.TweenAnchorPos(topElemsInitPos, fadeDuration).SetEase(Ease.Linear);
@@ -89,9 +128,14 @@ public sealed class InGameUIManger : Behaviour
         }
         else
         {
-            OpenPauseButtons();
-            AudioManager.Instance?.PauseSound(SoundNames.MUSIC_LOOP);
+            OpenPauseMenu();
         }
+    }
+
+    private void OpenPauseMenu()
+    {
+        OpenPauseButtons();
+        AudioManager.Instance?.PauseSound(SoundNames.MUSIC_LOOP);
     }
 
     public void OnSoundFxButtonPressed()

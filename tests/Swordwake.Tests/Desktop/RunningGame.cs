@@ -16,7 +16,10 @@ internal sealed class RunningGame : IDisposable
     private readonly object gate = new();
     private bool outputEnded;
 
-    public RunningGame(params string[] arguments)
+    public RunningGame(params string[] arguments) : this(null, arguments) { }
+
+    /// <param name="prepare">Changes the process's start (working folder, environment) before it starts.</param>
+    public RunningGame(Action<ProcessStartInfo>? prepare, params string[] arguments)
     {
         var start = new ProcessStartInfo(GameProcess.DotnetHost())
         {
@@ -28,6 +31,7 @@ internal sealed class RunningGame : IDisposable
         foreach (var a in arguments) start.ArgumentList.Add(a);
         // Keeps Mesa from writing a shader cache into the home folder.
         start.Environment["MESA_SHADER_CACHE_DISABLE"] = "true";
+        prepare?.Invoke(start);
         process = new Process { StartInfo = start };
         process.OutputDataReceived += (_, e) => Add(e.Data);
         process.ErrorDataReceived += (_, e) => Add(e.Data);

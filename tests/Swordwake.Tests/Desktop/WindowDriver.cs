@@ -26,7 +26,12 @@ internal sealed class WindowDriver
 
     public void Click(ScreenButton button) => Click(button.Centre);
 
-    public void Click(Vector2 screenPoint)
+    public void Click(Vector2 screenPoint) => Click(screenPoint, quick: false);
+
+    /// <summary>A click whose press and release arrive together, between two frames.</summary>
+    public void QuickClick(Vector2 screenPoint) => Click(screenPoint, quick: true);
+
+    private void Click(Vector2 screenPoint, bool quick)
     {
         var x = (int)MathF.Round(Box.offsetX + screenPoint.X * Box.scale);
         var y = (int)MathF.Round(Box.offsetY + (ScreenInfo.VirtualHeight - screenPoint.Y) * Box.scale);
@@ -35,8 +40,14 @@ internal sealed class WindowDriver
         Assert.True(back is { } b && Vector2.Distance(b, screenPoint) <= 1f,
             $"window pixel ({x}, {y}) maps back to {back}, not near {screenPoint}");
         Assert.False(game.HasExited, $"the game exited before the click at {screenPoint}:\n{game.Output}");
-        Xdotool.Click(window, x, y);
+        if (quick) Xdotool.QuickClick(window, x, y);
+        else Xdotool.Click(window, x, y);
     }
 
     public void Press(string key) => Xdotool.Press(window, key);
+
+    /// <summary>A key pressed and let go between two frames.</summary>
+    public void QuickPress(string key) => Xdotool.QuickPress(window, key);
+
+    public string Window => window;
 }

@@ -21,7 +21,7 @@ namespace Swordwake.Tests.Desktop;
 public sealed partial class WindowPlayThroughTests
 {
     /// <summary>Frames between the game's own pictures: about six a second.</summary>
-    private const int Every = 10;
+    internal const int Every = 10;
 
     /// <summary>Share of a button's pixels the window must show as the layout drew them for it to count as on screen.</summary>
     private const double ButtonAgreement = 0.95;
@@ -103,7 +103,7 @@ public sealed partial class WindowPlayThroughTests
     }
 
     /// <summary>Waits for a picture of the window that shows the button as the layout drew it; returns its log line, pixels and path.</summary>
-    private static (int line, Color32[] pixels, string path) WaitForButton(RunningGame game, ScreenButton button, int from, TimeSpan timeout)
+    internal static (int line, Color32[] pixels, string path) WaitForButton(RunningGame game, ScreenButton button, int from, TimeSpan timeout)
     {
         (Color32[] pixels, string path)? found = null;
         var line = game.WaitForLine(l =>
@@ -118,7 +118,7 @@ public sealed partial class WindowPlayThroughTests
     }
 
     /// <summary>Waits until the game has drawn about <paramref name="frames"/> more frames (counted by its pictures); returns the last picture's line.</summary>
-    private static int WaitForFrames(RunningGame game, int from, int frames)
+    internal static int WaitForFrames(RunningGame game, int from, int frames)
     {
         var line = from;
         for (var shot = 0; shot < (frames + Every - 1) / Every; shot++)

@@ -56,6 +56,25 @@ internal static partial class Xdotool
             y.ToString(CultureInfo.InvariantCulture), "mousedown", "1", "sleep", Hold, "mouseup", "1");
     }
 
+    /// <summary>A click sent in one go, press and release together, as a quick click or a touchpad tap arrives between two frames.</summary>
+    public static void QuickClick(string window, int x, int y)
+    {
+        Run(CommandTimeout, "windowraise", window, "mousemove", "--window", window, x.ToString(CultureInfo.InvariantCulture),
+            y.ToString(CultureInfo.InvariantCulture), "click", "1");
+    }
+
+    /// <summary>A key (or chord such as ctrl+q) pressed and released in one go, between two frames.</summary>
+    public static void QuickPress(string window, string key)
+    {
+        Run(CommandTimeout, "windowraise", window, "windowfocus", "--sync", window, "key", "--delay", "0", key);
+    }
+
+    /// <summary>Asks the window manager to minimise the window (without one it does nothing).</summary>
+    public static void Minimise(string window) => Run(CommandTimeout, "windowminimize", "--sync", window);
+
+    /// <summary>Brings a minimised window back and gives it the focus.</summary>
+    public static void Restore(string window) => Run(CommandTimeout, "windowactivate", "--sync", window);
+
     /// <summary>Gives the window the keyboard and presses a key on it, held across frames.</summary>
     public static void Press(string window, string key)
     {

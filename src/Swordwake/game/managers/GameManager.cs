@@ -65,8 +65,9 @@ public sealed class GameManager : Behaviour
 
     protected override void Update()
     {
-        // The back key closes the board on top (the UI's focus presses its back button); with none, it leaves the app.
-        if (Input.GetKeyDown(KeyCode.Escape) && !Engine.UI.Focus.BackKeyTaken) Engine.Application.Quit();
+        // The back key: the board on top takes it first (the UI's focus presses its back button); otherwise
+        // what it means depends on the screen (a run is paused, never lost).
+        if (Input.GetKeyDown(KeyCode.Escape) && !Engine.UI.Focus.BackKeyTaken) BackKey.Press(this);
     }
 
     public void StartGame()

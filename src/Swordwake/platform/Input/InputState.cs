@@ -109,8 +109,17 @@ public sealed class InputState
         }
 
         pointerWasHeld = pointerHeld;
-        pointerHeld = hostPointerHeld || hostPointerPressed || injectedPointerHeld;
-        hostPointerPressed = false;
+        // A new host press while the last frame still held the pointer (let go and pressed again between two
+        // frames): this frame lets go, the next one presses, so the second press is a press of its own.
+        if (hostPointerPressed && pointerWasHeld && !injectedPointerHeld)
+        {
+            pointerHeld = false;
+        }
+        else
+        {
+            pointerHeld = hostPointerHeld || hostPointerPressed || injectedPointerHeld;
+            hostPointerPressed = false;
+        }
         // An injected pointer owns the position while it is held and in the frame it lets go,
         // so that a tap's up lands where its down did.
         var p = injectedPointerHeld || pointerStepNow ? injectedPointerPosition : hostPointerPosition;
@@ -120,6 +129,12 @@ public sealed class InputState
         for (var i = 1; i < KeyCount; i++)
         {
             wasHeld[i] = held[i];
+            if (hostKeysPressed[i] && wasHeld[i] && !injectedKeys[i])
+            {
+                // Let go and pressed again between two frames: up now, down next frame (as for the pointer).
+                held[i] = false;
+                continue;
+            }
             held[i] = hostKeys[i] || hostKeysPressed[i] || injectedKeys[i];
             hostKeysPressed[i] = false;
             if (held[i] && !wasHeld[i]) anyKeyPressed = true;

@@ -26,6 +26,12 @@ public sealed class Application
 
     public bool QuitRequested { get; private set; }
 
+    /// <summary>
+    /// The game goes on when its window is left (focus lost, minimised): set when an automatic player plays,
+    /// since nobody has left it then. The focus and pause notifications are raised either way.
+    /// </summary>
+    public bool runInBackground { get; set; }
+
     /// <summary>Ends the frame loop after this frame; the host raises the quit notifications first.</summary>
     public void Quit()
     {

@@ -1,5 +1,7 @@
 using Game.Heroes;
+using Game.Managers;
 using global::Platform.Input;
+using Sounds;
 
 namespace Swordwake.Tests.Game.Scene;
 
@@ -107,19 +109,95 @@ public sealed class PauseAndExitTests
         Assert.Equal(0f, world.Engine.Time.timeScale);
     }
 
-    public static TheoryData<string> Screens => new() { "main menu", "fight", "pause menu" };
-
-    [Theory]
-    [MemberData(nameof(Screens))]
-    public void The_back_key_quits_from_any_screen(string screen)
+    [Fact]
+    public void The_back_key_quits_from_the_main_menu()
     {
         using var world = new GameSceneWorld();
-        if (screen != "main menu") world.StartRun();
-        if (screen == "pause menu") world.Press("Pause Button");
-        Assert.False(world.Engine.Application.QuitRequested);
+        world.WaitForButton("Play Button", 90);
+        Assert.Equal(BackKeyMeaning.Quit, BackKey.MeaningNow(world.Game));
 
         world.PressKey(KeyCode.Escape);
 
         Assert.True(world.Engine.Application.QuitRequested);
+    }
+
+    [Fact]
+    public void The_back_key_in_a_fight_opens_the_pause_menu_and_closes_it_again()
+    {
+        using var world = new GameSceneWorld();
+        world.StartRun();
+        var audio = AudioManager.Instance!;
+        audio.StartPlayLog();
+
+        world.PressKey(KeyCode.Escape);
+        world.Flush();
+        Assert.True(world.Hud.PauseMenuOpen);
+        Assert.True(world.Game.GamePaused);
+        Assert.Equal(0f, world.Engine.Time.timeScale);
+        Assert.NotNull(world.PressableButton("Exit Button"));
+        Assert.Equal(BackKeyMeaning.Resume, BackKey.MeaningNow(world.Game));
+
+        world.PressKey(KeyCode.Escape);
+        Assert.False(world.Hud.PauseMenuOpen);
+        Assert.False(world.Game.GamePaused);
+        world.Step(2);
+        Assert.Equal(1f, world.Engine.Time.timeScale);
+        Assert.False(world.Engine.Application.QuitRequested);
+        // Pressed as the pause button is: its click both times.
+        Assert.Equal(2, audio.PlayLog!.Count(p => p.Name == SoundNames.MENU_CLICK));
+    }
+
+    [Fact]
+    public void The_back_key_does_nothing_while_the_black_fade_covers_the_pause_button()
+    {
+        using var world = new GameSceneWorld();
+        world.StartRun();
+        world.WaitForButton("Play Button", 400);
+        world.Press("Play Button");
+        var fade = world.Game.uiManager.miscUIManager;
+        world.RunUntil(() => world.Game.GameStarted, 60, "the new run to start");
+        Assert.True(fade.BlackBlinkInProgress);
+
+        world.PressKey(KeyCode.Escape);
+
+        Assert.False(world.Hud.PauseMenuOpen);
+        Assert.False(world.Engine.Application.QuitRequested);
+        Assert.Equal(1f, world.Engine.Time.timeScale);
+    }
+
+    [Fact]
+    public void The_back_key_while_the_hero_dies_neither_pauses_nor_quits()
+    {
+        using var world = new GameSceneWorld();
+        world.StartRun();
+        world.RunUntil(() => world.Hero.IsDying, 600, "the idle hero to be struck down");
+
+        world.PressKey(KeyCode.Escape);
+
+        Assert.False(world.Hud.PauseMenuOpen);
+        Assert.False(world.Engine.Application.QuitRequested);
+    }
+
+    [Fact]
+    public void The_back_key_on_the_revive_panel_refuses_the_revive_and_the_new_best_is_stored()
+    {
+        using var world = new GameSceneWorld();
+        world.Game.scoreSystem.Save(1);
+        world.StartRun();
+        world.KillNextEnemy();
+        world.KillNextEnemy();
+        world.WaitForButton("No Thanks Button", 400);
+        Assert.Equal(BackKeyMeaning.RefuseRevive, BackKey.MeaningNow(world.Game));
+
+        world.PressKey(KeyCode.Escape);
+
+        var screen = world.Game.uiManager.gameOverUIManager;
+        Assert.False(screen.IsRevivePanelShown);
+        Assert.False(world.Engine.Application.QuitRequested);
+        world.WaitForButton("Play Button", 400);
+        Assert.True(screen.IsShown);
+        Assert.Equal(2, world.Game.scoreSystem.Load());
+        // On the game-over screen it is the back key again.
+        Assert.Equal(BackKeyMeaning.Quit, BackKey.MeaningNow(world.Game));
     }
 }

@@ -60,6 +60,36 @@ public class InputStateTests
         Assert.Equal(expected.Replace('H', '.').Replace('U', '.'), anyDown);
     }
 
+    /// <summary>
+    /// Per frame, what the host saw before it: '1' held, '0' not held, 'c' a click that came and went,
+    /// 'r' let go and pressed again (still held), 'x' let go, pressed and let go again.
+    /// </summary>
+    [Theory]
+    [InlineData("0c00", ".DU.")]
+    [InlineData("cc0", "DUD")] // two quick clicks in consecutive frames: two presses
+    [InlineData("11r10", "DHUDU")] // pressed again before the frame saw the first let go
+    [InlineData("1x0", "DUD")]
+    public void Presses_between_two_frames_are_each_a_press(string perFrame, string expected)
+    {
+        var engine = NewEngine();
+        var input = engine.Input;
+        var pointer = "";
+        var key = "";
+        foreach (var f in perFrame)
+        {
+            foreach (var held in f switch { '1' => [true], '0' => [false], 'c' => [true, false], 'r' => [false, true], _ => new[] { false, true, false } })
+            {
+                input.SetPointer(held, new Vector2(10, 20));
+                input.SetKey(KeyCode.Space, held);
+            }
+            engine.Tick(Step);
+            pointer += Edges(() => input.GetMouseButtonDown(0), () => input.GetMouseButton(0), () => input.GetMouseButtonUp(0));
+            key += Edges(() => input.GetKeyDown(KeyCode.Space), () => input.GetKey(KeyCode.Space), () => input.GetKeyUp(KeyCode.Space));
+        }
+        Assert.Equal(expected, pointer);
+        Assert.Equal(expected, key);
+    }
+
     [Fact]
     public void Pointer_position_is_reported_in_virtual_pixels_with_zero_z()
     {
