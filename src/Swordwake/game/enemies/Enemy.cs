@@ -110,8 +110,11 @@ public class Enemy : Behaviour
         StartRoutine(ChangeShader());
         InstantiateHitFx();
         GameManager.Instance!.AddCoins(transform.position);
-        if (ScoresOnDeath) GamePools.Instance!.ShowPoint(transform.position);
+        if (ScoresOnDeath) ShowPointGained();
     }
+
+    /// <summary>The "+1" rising from where the enemy was struck.</summary>
+    protected void ShowPointGained() => GamePools.Instance!.ShowPoint(transform.position);
 
     /// <summary>Whether this death earns the hero a point, and so shows a "+1".</summary>
     protected virtual bool ScoresOnDeath => true;
