@@ -77,8 +77,9 @@ public static class ExplosionPictures
     private static void DrawSmoke(PixelCanvas canvas, float radius, int frame)
     {
         // Flattened, it rolls along the ground; it thins and tears as it spreads.
-        var body = frame < 5 ? 's' : 'g';
-        var edge = frame < 5 ? 'g' : 'd';
+        // Pale grey smoke, darker at its edge, never as dark as an outline: it must not read as a ring drawn round the blast.
+        var body = frame < 5 ? 'w' : 's';
+        var edge = frame < 5 ? 's' : 'g';
         var gaps = frame < 4 ? 0 : frame < 6 ? 7 : 11;
         var thickness = frame < 5 ? 4f : frame < 7 ? 3f : 2f;
         EffectBrush.Ring(canvas, CentreX, CentreY, radius - thickness, radius, edge, gaps, squash: 0.55f);
@@ -88,8 +89,8 @@ public static class ExplosionPictures
     private static void DrawPuff(PixelCanvas canvas)
     {
         // What is left of the fireball: a dark puff drifting up.
-        canvas.Ellipse(CentreX, CentreY - 8, 7f, 5f, 'd');
-        canvas.Ellipse(CentreX + 1, CentreY - 9, 4f, 3f, 'g');
+        canvas.Ellipse(CentreX, CentreY - 8, 7f, 5f, 'g');
+        canvas.Ellipse(CentreX + 1, CentreY - 9, 4f, 3f, 's');
     }
 
     private static void DrawFlashRays(PixelCanvas canvas)
