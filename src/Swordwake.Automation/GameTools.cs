@@ -93,7 +93,7 @@ public static class GameTools
         return sizes;
     }
 
-    private static readonly string[] PoolNames = ["hitFx", "blood1", "blood2", "smoke1", "smoke2", "birds", "coins"];
+    private static readonly string[] PoolNames = ["hitFx", "blood1", "blood2", "smoke1", "smoke2", "birds", "coins", "points", "explosions", "bolts", "waves", "bursts"];
 
     private static ObjectPool PoolOf(GamePools pools, string name) => name switch
     {
@@ -104,6 +104,11 @@ public static class GameTools
         "smoke2" => pools.smoke2FxPool,
         "birds" => pools.birdPool,
         "coins" => pools.coinPool,
+        "points" => pools.pointFxPool,
+        "explosions" => pools.explosionFxPool,
+        "bolts" => pools.boltFxPool,
+        "waves" => pools.waveFxPool,
+        "bursts" => pools.burstFxPool,
         _ => throw new ArgumentOutOfRangeException(nameof(name), name, "no such pool"),
     };
 

@@ -18,6 +18,7 @@ public sealed class ArtCatalogueTests
         "music-on", "music-on-pressed", "music-off", "music-off-pressed",
         "exit", "exit-pressed", "button", "button-pressed", "panel", "life-icon", "coin-icon",
         "hit", "blood1", "blood2", "smoke1", "smoke2", "dust", "swordDust", "coin",
+        "point", "boom", "bolt", "wave", "burst",
         "hammer-stand", "shop-sword", "shop-hammer", "shop-helmet", "shop-armour", "shop-shield", "shop-boots",
     ]);
 
@@ -157,6 +158,66 @@ public sealed class ArtCatalogueTests
         var (left, top, right, bottom) = ArtPixels.Bounds(sprite)!.Value;
         Assert.InRange(Math.Max(right - left + 1, bottom - top + 1), 30, 40);
         Assert.InRange(Math.Min(right - left + 1, bottom - top + 1), 20, 40);
+    }
+
+    private static int WidestFrame(string prefix, int frames) =>
+        Enumerable.Range(1, frames).Max(i => ArtPixels.Bounds(Art.Value.Sprite($"{prefix}{i}")) is var (l, _, r, _) ? r - l + 1 : 0);
+
+    [Fact]
+    public void A_kill_spark_flares_wide_and_the_dwarfs_blast_dwarfs_it()
+    {
+        var spark = WidestFrame("fx-hit", SparkPictures.FrameCount);
+        Assert.InRange(spark, 36, SparkPictures.Width);
+        // The blast must not read as one more sword hit: far larger, and with more frames.
+        Assert.True(WidestFrame("fx-boom", ExplosionPictures.FrameCount) >= 2 * spark, "the blast is no larger than a sword's spark");
+        Assert.True(FxAnimations.Plan("boom").Frames.Count > FxAnimations.Plan("hit").Frames.Count);
+    }
+
+    [Fact]
+    public void The_point_climbs_frame_by_frame_and_stays_above_the_tallest_enemy()
+    {
+        var monster = ArtPixels.Bounds(Art.Value.Sprite("monster-idle1"))!.Value;
+        var monsterHeight = Art.Value.Sprite("monster-idle1").rect.height - monster.top;
+        int? lastTop = null;
+        for (var i = 1; i <= PointPictures.FrameCount; i++)
+        {
+            var sprite = Art.Value.Sprite($"fx-point{i}");
+            Assert.Equal(ArtPicture.FeetPivot, sprite.pivot);
+            var (_, top, _, bottom) = ArtPixels.Bounds(sprite)!.Value;
+            Assert.True(sprite.rect.height - 1 - bottom >= monsterHeight, $"fx-point{i} shows over a monster's head");
+            if (lastTop is { } previous) Assert.Equal(previous - PointPictures.RisePerFrame, top);
+            lastTop = top;
+        }
+    }
+
+    [Theory]
+    [InlineData("fx-bolt", BoltPictures.FrameCount)]
+    [InlineData("fx-wave", SwordWavePictures.FrameCount)]
+    [InlineData("fx-burst", BurstPictures.FrameCount)]
+    [InlineData("fx-boom", ExplosionPictures.FrameCount)]
+    public void The_blows_that_reach_an_enemy_stand_on_its_feet(string prefix, int frames)
+    {
+        for (var i = 1; i <= frames; i++)
+        {
+            var sprite = Art.Value.Sprite($"{prefix}{i}");
+            Assert.Equal(ArtPicture.FeetPivot, sprite.pivot);
+            Assert.True(sprite.rect.width % 2 == 0, $"{prefix}{i} is {sprite.rect.width} wide: its middle falls between pixels");
+        }
+    }
+
+    [Fact]
+    public void The_bolt_falls_from_above_the_screen_onto_the_enemy()
+    {
+        // From the ground line the top of the 480-pixel screen is this far up.
+        var aboveGround = 480 / 2 - (int)MathF.Round(global::Content.Scenes.GameScene.GroundY * GameArt.PixelsPerUnit);
+        var first = Art.Value.Sprite("fx-bolt1");
+        var (_, top, _, bottom) = ArtPixels.Bounds(first)!.Value;
+        Assert.Equal(0, top);
+        Assert.Equal(first.rect.height - 1, bottom);
+        Assert.True(first.rect.height >= aboveGround, $"the bolt is {first.rect.height} tall, the sky {aboveGround}");
+        // It lands on the enemy: its foot is in the middle of the picture.
+        var foot = Enumerable.Range(0, (int)first.rect.width).Where(x => ArtPixels.Opaque(first, x, (int)first.rect.height - 1)).ToList();
+        Assert.InRange(foot.Average(), first.rect.width / 2 - 3, first.rect.width / 2 + 3);
     }
 
     [Theory]

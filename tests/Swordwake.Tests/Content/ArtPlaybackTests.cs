@@ -199,6 +199,11 @@ public sealed class ArtPlaybackTests
     [InlineData("blood2")]
     [InlineData("smoke1")]
     [InlineData("smoke2")]
+    [InlineData("point")]
+    [InlineData("boom")]
+    [InlineData("bolt")]
+    [InlineData("wave")]
+    [InlineData("burst")]
     [InlineData("dust")]
     public void An_effect_plays_once_and_leaves_nothing_showing(string effect)
     {

@@ -7,7 +7,8 @@ namespace Swordwake.Tests.Content;
 /// <summary>
 /// The contact sheets, for looking at the art: set SWORDWAKE_ART_SHEET to a file name (e.g. /tmp/swordwake-art.png)
 /// and run these tests to have the sheet of every sprite written there, and beside it ("-dressed") the hero's
-/// skins in every pose, bare, wearing every piece, and turned about.
+/// skins in every pose, bare, wearing every piece, and turned about, and ("-effects") every frame of the
+/// effects a kill shows, one effect a row.
 /// </summary>
 public sealed class ArtSheetTests
 {
@@ -49,6 +50,19 @@ public sealed class ArtSheetTests
         Assert.Equal(HeroSkin.Poses.Count * 4, shields.Count);
         foreach (var shield in shields) AssertShows(sheet, shield);
         Write(sheet, "-dressed");
+    }
+
+    [Fact]
+    public void The_effects_sheet_shows_every_frame_of_the_kill_effects_in_order()
+    {
+        var art = GameArt.Build();
+        string[] effects = ["hit", "point", "boom", "burst", "wave", "bolt"];
+        var rows = effects.Select(e => FxAnimations.Plan(e).Frames.Select(f => f.frame).ToArray()).ToList();
+        var sheet = ArtContactSheet.Compose(art, rows, Scale);
+
+        Assert.Equal(rows.Sum(r => r.Length), sheet.Placed.Count);
+        foreach (var placed in sheet.Placed) AssertShows(sheet, placed);
+        Write(sheet, "-effects");
     }
 
     private static void AssertShows(ArtContactSheet.Sheet sheet, ArtContactSheet.Placed placed)

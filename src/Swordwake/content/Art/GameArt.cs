@@ -62,6 +62,8 @@ public sealed class GameArt
             .Concat(MonsterPictures.All())
             .Concat(DwarfPictures.All())
             .Concat(SparkPictures.All())
+            .Concat(PointPictures.All())
+            .Concat(BurstPictures.All())
             .Concat(BloodPictures.All())
             .Concat(SmokePictures.All())
             .Concat(DustPictures.All());
@@ -81,6 +83,9 @@ public sealed class GameArt
     private static IEnumerable<ArtPicture> EffectPictures() =>
         BirdPictures.All()
             .Concat(ThunderPictures.All())
+            .Concat(BoltPictures.All())
+            .Concat(SwordWavePictures.All())
+            .Concat(ExplosionPictures.All())
             .Concat(WeatherPictures.All())
             .Concat(LifePictures.All());
 
@@ -99,6 +104,11 @@ public sealed class GameArt
             ("dwarf", "dwarf-run1"),
             ("ninja", "ninja-jump1"),
             ("hit", "fx-hit1"),
+            ("point", "fx-point1"),
+            ("boom", "fx-boom1"),
+            ("bolt", "fx-bolt1"),
+            ("wave", "fx-wave1"),
+            ("burst", "fx-burst1"),
             ("blood1", "fx-blood1-1"),
             ("blood2", "fx-blood2-1"),
             ("smoke1", "fx-smoke1-1"),

@@ -10,7 +10,7 @@ using Platform.Engine;
 
 namespace Content.Scenes;
 
-/// <summary>The seven pools of effects, birds and coins, and the hero's two sword dusts.</summary>
+/// <summary>The pools of effects, birds and coins, and the hero's two sword dusts.</summary>
 public static class PoolsBuilder
 {
     public const int BirdSortingOrder = 1;
@@ -27,6 +27,12 @@ public static class PoolsBuilder
     // Three birds a flock, a flight shorter than the gap between flocks.
     public const int BirdPoolSize = 6;
     public const int CoinPoolSize = 6;
+    // A "+1" for each kill, several at once when the special attack clears a crowded field.
+    public const int PointPoolSize = 8;
+    // Dwarves blow up one at a time.
+    public const int ExplosionPoolSize = 2;
+    // One bolt or wave and one burst for each enemy on the field at the special attack.
+    public const int SpecialAttackHitPoolSize = 8;
 
     // A coin rises from the height of an enemy's chest to above its head.
     public const float CoinStartY = -0.30f;
@@ -48,6 +54,11 @@ public static class PoolsBuilder
         pools.smoke2FxPool = Pool(engine, root, "Smoke 2 Pool", EffectTemplate(art, "smoke2"), SmokePoolSize, EffectLifeSpan);
         pools.birdPool = Pool(engine, root, "Bird Pool", BirdTemplate(art), BirdPoolSize, 0f);
         pools.coinPool = Pool(engine, root, "Coin Pool", CoinTemplate(art), CoinPoolSize, 0f);
+        pools.pointFxPool = Pool(engine, root, "Point Pool", EffectTemplate(art, "point"), PointPoolSize, EffectLifeSpan);
+        pools.explosionFxPool = Pool(engine, root, "Explosion Pool", EffectTemplate(art, "boom"), ExplosionPoolSize, EffectLifeSpan);
+        pools.boltFxPool = Pool(engine, root, "Bolt Pool", EffectTemplate(art, "bolt"), SpecialAttackHitPoolSize, EffectLifeSpan);
+        pools.waveFxPool = Pool(engine, root, "Wave Pool", EffectTemplate(art, "wave"), SpecialAttackHitPoolSize, EffectLifeSpan);
+        pools.burstFxPool = Pool(engine, root, "Burst Pool", EffectTemplate(art, "burst"), SpecialAttackHitPoolSize, EffectLifeSpan);
         return (pools, BuildFxManager(engine, art));
     }
 

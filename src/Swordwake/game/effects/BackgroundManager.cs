@@ -40,6 +40,9 @@ public sealed class BackgroundManager : Behaviour
     /// <summary>The variant shown now.</summary>
     public int BackgroundNumber => backgroundNumber;
 
+    /// <summary>Whether the rain variant is showing: the special attack then calls bolts down from its storm.</summary>
+    public bool Raining => rainParticles is { activeInHierarchy: true };
+
     /// <summary>The tint of the flocks being sent; clear while none are.</summary>
     public Color ActiveColor => activeColor;
 

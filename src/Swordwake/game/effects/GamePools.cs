@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Game.Background;
+using Game.Fxs;
 using Game.Managers;
 using Platform.Drawing;
 using Platform.Engine;
@@ -8,7 +9,11 @@ using Platform.Routines;
 
 namespace Game.Pooling;
 
-/// <summary>The scene's seven pools, the blood and smoke template choice, and the flocks of birds.</summary>
+/// <summary>
+/// The scene's pools, the blood and smoke template choice, and the flocks of birds. Besides the seven pools
+/// of the hit, blood, smoke, birds and coins, it holds those of the kill's "+1", the dwarf's blast and the
+/// special attack's blows (a bolt in the rain or the sword's wave, and the burst of each enemy it kills).
+/// </summary>
 public sealed class GamePools : Behaviour
 {
     public static GamePools? Instance => SingleInstance.Of<GamePools>();
@@ -30,6 +35,9 @@ public sealed class GamePools : Behaviour
     public ObjectPool smoke1FxPool = null!, smoke2FxPool = null!;
     public ObjectPool birdPool = null!;
     public ObjectPool coinPool = null!;
+    public ObjectPool pointFxPool = null!;
+    public ObjectPool explosionFxPool = null!;
+    public ObjectPool boltFxPool = null!, waveFxPool = null!, burstFxPool = null!;
 
     private int bloodRandomCountdown = MAX_INSTANCE_IN_A_ROW;
     private int smokeRandomCountdown = MAX_INSTANCE_IN_A_ROW;
@@ -74,6 +82,38 @@ public sealed class GamePools : Behaviour
             smokeRandom = random.Next(0, 2);
         }
         return smoke;
+    }
+
+    /// <summary>How far out a "+1" shows: an enemy killed at the screen's edge gets its whole sign on the screen.</summary>
+    public const float POINT_MAX_X = 0.46f;
+
+    /// <summary>The "+1" rising from an enemy killed for a point.</summary>
+    public void ShowPoint(Vector3 position) =>
+        Play(pointFxPool, position with { X = Math.Clamp(position.X, -POINT_MAX_X, POINT_MAX_X) }, mirrored: false);
+
+    /// <summary>The dwarf's blast where it stood.</summary>
+    public void ShowExplosion(Vector3 position) => Play(explosionFxPool, position, mirrored: false);
+
+    /// <summary>
+    /// The special attack reaching one enemy: a bolt from the sky in the rain, otherwise the sword's wave
+    /// sweeping out from the hero's side, and the enemy bursting into shards, with its "+1".
+    /// </summary>
+    public void ShowSpecialAttackHit(Vector3 position, bool rightSide, bool raining)
+    {
+        if (raining) Play(boltFxPool, position, mirrored: !rightSide);
+        else Play(waveFxPool, position, mirrored: !rightSide);
+        Play(burstFxPool, position, mirrored: false);
+        ShowPoint(position);
+    }
+
+    private static void Play(ObjectPool pool, Vector3 position, bool mirrored)
+    {
+        var effect = pool.GetObject();
+        effect.transform.position = position;
+        var sprite = effect.GetComponentInChildren<SpriteRenderer>();
+        if (sprite is not null) sprite.flipX = mirrored;
+        effect.GetComponent<Fx>()?.StartAnimation();
+        AutoKillPooled.AttachTo(effect);
     }
 
     /// <summary>Sends a flock of three birds across the sky every few seconds while the hero lives.</summary>

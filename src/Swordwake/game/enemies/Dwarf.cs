@@ -1,4 +1,5 @@
 using Game.Managers;
+using Game.Pooling;
 using Platform.Audio;
 using Sounds;
 
@@ -7,6 +8,11 @@ namespace Game.Enemies;
 /// <summary>Walks in slowly and blows up on arrival, taking the hero with it.</summary>
 public class Dwarf : Enemy
 {
+    private bool exploding;
+
+    // Blowing itself up earns the hero nothing.
+    protected override bool ScoresOnDeath => !exploding;
+
     protected override void Run()
     {
         base.Run();
@@ -25,6 +31,8 @@ public class Dwarf : Enemy
         GameManager.Instance!.enemyManager.RemoveEnemy(this);
         var pitch = 0.5f + 0.25f * random.NextFraction();
         AudioManager.Instance?.PlaySound(SoundNames.BOOM, 1f, pitch, false, StereoField.PanAt(transform.position.X));
+        exploding = true;
+        GamePools.Instance!.ShowExplosion(transform.position);
         Die();
     }
 

@@ -23,6 +23,12 @@ public class Enemy : Behaviour
 
     private const float FLASH_DURATION = 0.1f;
     private const float STEP_INTERVAL = 0.2f;
+
+    /// <summary>How far a killed enemy is thrown back, away from the hero, during its flash (art pixels).</summary>
+    public const float KNOCK_BACK_PIXELS = 6f;
+    private const float PIXELS_PER_UNIT = 270f;
+    private float knockBackTime;
+    private float knockBackDone;
     private const float STEP_VOLUME = 0.1f;
 
     protected readonly Quaternion flipped = FlippedRotation;
@@ -104,6 +110,26 @@ public class Enemy : Behaviour
         StartRoutine(ChangeShader());
         InstantiateHitFx();
         GameManager.Instance!.AddCoins(transform.position);
+        if (ScoresOnDeath) ShowPointGained();
+    }
+
+    /// <summary>The "+1" rising from where the enemy was struck.</summary>
+    protected void ShowPointGained() => GamePools.Instance!.ShowPoint(transform.position);
+
+    /// <summary>Whether this death earns the hero a point, and so shows a "+1".</summary>
+    protected virtual bool ScoresOnDeath => true;
+
+    /// <summary>A killed enemy is thrown back from the hero through its flash, fast at first, then settling.</summary>
+    protected override void Update()
+    {
+        if (!dead || knockBackTime >= FLASH_DURATION) return;
+        knockBackTime = MathF.Min(FLASH_DURATION, knockBackTime + Time.deltaTime);
+        var t = knockBackTime / FLASH_DURATION;
+        var reached = KNOCK_BACK_PIXELS * (1f - (1f - t) * (1f - t));
+        var away = IsRightSide ? 1f : -1f;
+        var position = transform.position;
+        transform.position = position with { X = position.X + away * (reached - knockBackDone) / PIXELS_PER_UNIT };
+        knockBackDone = reached;
     }
 
     /// <summary>Blood where the enemy stood, splashing away from the hero.</summary>

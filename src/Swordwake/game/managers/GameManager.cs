@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ads;
 using Game.Background;
+using Game.Enemies;
 using Game.Extra_life;
 using Game.Fxs;
 using Game.Heroes;
@@ -247,9 +248,26 @@ public sealed class GameManager : Behaviour
     public void SpecialAttack()
     {
         AddSpecialAttackPoints();
+        ShowSpecialAttackHits();
         enemyManager.DestroyEnemies();
         SpeedUpBirds();
         AudioManager.Instance?.PlaySound(SoundNames.POWER_ATTACK_HIT, 1f, 1f, false);
+    }
+
+    /// <summary>The special attack visibly reaches every living enemy on the field before the field is cleared.</summary>
+    private void ShowSpecialAttackHits()
+    {
+        var pools = GamePools.Instance;
+        if (pools is null) return;
+        var raining = backgroundManager.Raining;
+        var field = enemyManager.EnemiesParent;
+        for (var i = 0; i < field.childCount; i++)
+        {
+            var enemy = field.GetChild(i).GetComponent<Enemy>();
+            if (enemy is null || enemy.IsDead) continue;
+            var position = enemy.transform.position;
+            pools.ShowSpecialAttackHit(position, rightSide: position.X > 0f, raining);
+        }
     }
 
     private static void SpeedUpBirds()

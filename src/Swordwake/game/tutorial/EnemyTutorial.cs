@@ -31,6 +31,7 @@ public sealed class EnemyTutorial : Knight
         StartRoutine(ChangeShader());
         InstantiateHitFx();
         GameManager.Instance!.AddCoins(transform.position);
+        ShowPointGained();
     }
 
     /// <summary>Tells the tutorial the knight is gone.</summary>

@@ -107,6 +107,9 @@ public class EnemyBehaviourTests
         Assert.False(world.Hero.ReviveStarted || world.Hero.Dead || world.Hero.IsDying);
     }
 
+    // A killed enemy is thrown this far from the hero, in world units, by the end of its flash.
+    private const float KnockBack = Enemy.KNOCK_BACK_PIXELS / 270f;
+
     [Fact]
     public void Pausing_during_the_flash_holds_the_enemy_frozen_and_white_until_a_tenth_of_game_time_has_passed()
     {
@@ -123,10 +126,13 @@ public class EnemyBehaviourTests
         world.Engine.Time.timeScale = 0f;
         world.Engine.Run(60);
         world.Engine.Time.timeScale = 1f;
+        Assert.Equal(where, knight.transform.position);
         world.Engine.Run(3);
         Assert.False(knight.IsDestroyed);
         Assert.Same(Shader.FlatColor, body.material.shader);
-        Assert.Equal(where, knight.transform.position);
+        // Only the throw back from the hero moves it once the game goes on: its run stays stopped.
+        Assert.Equal(where.Y, knight.transform.position.Y);
+        Assert.InRange(knight.transform.position.X, where.X + 0.001f, where.X + KnockBack);
 
         world.Engine.Run(4);
         Assert.True(knight.IsDestroyed);
@@ -136,7 +142,7 @@ public class EnemyBehaviourTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_dying_enemy_leaves_a_hit_and_a_blood_where_it_stood_the_blood_splashing_away_from_the_hero(bool right)
+    public void A_dying_enemy_leaves_a_hit_where_it_was_struck_and_a_blood_where_it_was_thrown_back_to_splashing_away_from_the_hero(bool right)
     {
         using var world = new EnemyWorld();
         var knight = world.Spawn<Knight>(right, SlowKnight);
@@ -150,7 +156,8 @@ public class EnemyBehaviourTests
         var hit = Assert.Single(Out(world.Pools.hitFx));
         Assert.Equal(where, hit.transform.position);
         var blood = Assert.Single(Out(world.Pools.blood1FxPool).Concat(Out(world.Pools.blood2FxPool)));
-        Assert.Equal(where, blood.transform.position);
+        Assert.Equal(where.X + (right ? KnockBack : -KnockBack), blood.transform.position.X, 4);
+        Assert.Equal(where.Y, blood.transform.position.Y);
         Assert.Equal(right, blood.GetComponentInChildren<SpriteRenderer>()!.flipX);
         var coin = Assert.Single(Out(world.Pools.coinPool));
         Assert.Equal(where.X, coin.transform.position.X, 4);
