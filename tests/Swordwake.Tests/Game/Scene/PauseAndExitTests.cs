@@ -87,8 +87,10 @@ public sealed class PauseAndExitTests
         Assert.Equal(0.5f, world.BarValue);
     }
 
-    [Fact]
-    public void The_pause_key_waits_until_the_black_fade_has_cleared_the_pause_button()
+    [Theory]
+    [InlineData(KeyCode.P)]
+    [InlineData(KeyCode.Escape)]
+    public void The_pause_and_back_keys_wait_until_the_black_fade_has_cleared_the_pause_button(KeyCode key)
     {
         using var world = new GameSceneWorld();
         world.StartRun();
@@ -99,12 +101,13 @@ public sealed class PauseAndExitTests
         world.RunUntil(() => world.Game.GameStarted, 60, "the new run to start");
         Assert.True(fade.BlackBlinkInProgress);
 
-        world.PressKey(KeyCode.P);
+        world.PressKey(key);
         Assert.False(world.Hud.PauseMenuOpen);
+        Assert.False(world.Engine.Application.QuitRequested);
         Assert.Equal(1f, world.Engine.Time.timeScale);
 
         world.RunUntil(() => !fade.BlackBlinkInProgress, 30, "the black fade to end");
-        world.PressKey(KeyCode.P);
+        world.PressKey(key);
         Assert.True(world.Hud.PauseMenuOpen);
         Assert.Equal(0f, world.Engine.Time.timeScale);
     }
@@ -145,24 +148,6 @@ public sealed class PauseAndExitTests
         Assert.False(world.Engine.Application.QuitRequested);
         // Pressed as the pause button is: its click both times.
         Assert.Equal(2, audio.PlayLog!.Count(p => p.Name == SoundNames.MENU_CLICK));
-    }
-
-    [Fact]
-    public void The_back_key_does_nothing_while_the_black_fade_covers_the_pause_button()
-    {
-        using var world = new GameSceneWorld();
-        world.StartRun();
-        world.WaitForButton("Play Button", 400);
-        world.Press("Play Button");
-        var fade = world.Game.uiManager.miscUIManager;
-        world.RunUntil(() => world.Game.GameStarted, 60, "the new run to start");
-        Assert.True(fade.BlackBlinkInProgress);
-
-        world.PressKey(KeyCode.Escape);
-
-        Assert.False(world.Hud.PauseMenuOpen);
-        Assert.False(world.Engine.Application.QuitRequested);
-        Assert.Equal(1f, world.Engine.Time.timeScale);
     }
 
     [Fact]
