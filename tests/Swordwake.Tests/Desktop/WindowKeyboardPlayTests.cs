@@ -37,7 +37,7 @@ public sealed class WindowKeyboardPlayTests
         var driver = new WindowDriver(game, StartTimeout);
 
         var privacy = WaitForPicture(game, p => Shows(p, layout.Accept), 0, StartTimeout, "the privacy board");
-        Assert.False(Framed(Decode(privacy.path), layout.Accept.Rect), $"no focus frame before a key is pressed ({privacy.path})");
+        Assert.False(Framed(privacy.pixels, layout.Accept.Rect), $"no focus frame before a key is pressed ({privacy.path})");
         driver.Press("Down");
         var lit = WaitForPicture(game, p => Framed(p, layout.Accept.Rect), privacy.line, StepTimeout, "the focus frame around ACCEPT");
         driver.Press("Return");
@@ -81,19 +81,6 @@ public sealed class WindowKeyboardPlayTests
     private static bool Shows(Color32[] pixels, ScreenButton button, double agreement = 0.95) =>
         ScreenPicture.Agreement(ScreenPicture.Crop(pixels, button.Rect), button.Pixels) >= agreement;
 
-    private static (int line, string path) WaitForPicture(RunningGame game, Func<Color32[], bool> shows, int from, TimeSpan timeout, string what)
-    {
-        string? found = null;
-        var line = game.WaitForLine(l =>
-        {
-            if (!l.StartsWith(RunningGame.PictureLine, StringComparison.Ordinal)) return false;
-            var path = l[RunningGame.PictureLine.Length..];
-            if (!shows(Decode(path))) return false;
-            found = path;
-            return true;
-        }, from, timeout, $"a picture of the window showing {what}");
-        return (line, found!);
-    }
-
-    private static Color32[] Decode(string path) => PngTestDecoder.Decode(File.ReadAllBytes(path)).Pixels;
+    private static (int line, Color32[] pixels, string path) WaitForPicture(RunningGame game, Func<Color32[], bool> shows, int from, TimeSpan timeout, string what) =>
+        WindowPictures.WaitFor(game, shows, from, timeout, $"a picture of the window showing {what}");
 }

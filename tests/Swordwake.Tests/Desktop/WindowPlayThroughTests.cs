@@ -103,38 +103,17 @@ public sealed partial class WindowPlayThroughTests
     }
 
     /// <summary>Waits for a picture of the window that shows the button as the layout drew it; returns its log line, pixels and path.</summary>
-    internal static (int line, Color32[] pixels, string path) WaitForButton(RunningGame game, ScreenButton button, int from, TimeSpan timeout)
-    {
-        (Color32[] pixels, string path)? found = null;
-        var line = game.WaitForLine(l =>
-        {
-            if (ShotOf(l) is not { } path) return false;
-            var pixels = Decode(path);
-            if (ScreenPicture.Agreement(ScreenPicture.Crop(pixels, button.Rect), button.Pixels) < ButtonAgreement) return false;
-            found = (pixels, path);
-            return true;
-        }, from, timeout, $"a picture of the window showing '{button.Name}' at {button.Rect}");
-        return (line, found!.Value.pixels, found.Value.path);
-    }
+    internal static (int line, Color32[] pixels, string path) WaitForButton(RunningGame game, ScreenButton button, int from, TimeSpan timeout) =>
+        WindowPictures.WaitFor(game, pixels => ScreenPicture.Agreement(ScreenPicture.Crop(pixels, button.Rect), button.Pixels) >= ButtonAgreement,
+            from, timeout, $"a picture of the window showing '{button.Name}' at {button.Rect}");
 
     /// <summary>Waits until the game has drawn about <paramref name="frames"/> more frames (counted by its pictures); returns the last picture's line.</summary>
     internal static int WaitForFrames(RunningGame game, int from, int frames)
     {
         var line = from;
         for (var shot = 0; shot < (frames + Every - 1) / Every; shot++)
-            line = game.WaitForLine(l => ShotOf(l) is not null, line + 1, StepTimeout, $"{frames} frames to be drawn");
+            line = game.WaitForLine(l => WindowPictures.ShotOf(l) is not null, line + 1, StepTimeout, $"{frames} frames to be drawn");
         return line;
-    }
-
-    private static string? ShotOf(string line) =>
-        line.StartsWith(RunningGame.PictureLine, StringComparison.Ordinal) ? line[RunningGame.PictureLine.Length..] : null;
-
-    private static Color32[] Decode(string path)
-    {
-        var picture = PngTestDecoder.Decode(File.ReadAllBytes(path));
-        Assert.True(picture.Width == ScreenPicture.Width && picture.Height == ScreenPicture.Height,
-            $"{path} is {picture.Width} x {picture.Height}, not the screen's {ScreenPicture.Width} x {ScreenPicture.Height}");
-        return picture.Pixels;
     }
 
     [GeneratedRegex(@"run ended: score (\d+)")]
