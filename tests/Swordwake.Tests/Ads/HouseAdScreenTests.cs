@@ -45,7 +45,7 @@ public sealed class HouseAdScreenTests
 
         world.Press(AdScreenBuilder.CloseButtonName);
         world.RunUntil(() => !rig.Screen.screen.activeInHierarchy, 3, "the ad to go");
-        Assert.Equal(before + 100, coins.Coins);
+        rig.WaitForReward(() => coins.Coins == before + 100);
         Assert.Equal(0, world.Engine.Logger.ErrorCount);
         // The next ad loads at once.
         rig.WaitForAdReady();
@@ -162,7 +162,7 @@ public sealed class HouseAdScreenTests
 
         Assert.True(shownFor >= CountdownFrames, $"closed after {shownFor} frames, before the countdown ended");
         Assert.Equal(1, player.Screens.Presses["ad"]);
-        Assert.Equal(before + 100, coins.Coins);
+        rig.WaitForReward(() => coins.Coins == before + 100);
     }
 
     private static bool IsWithin(Transform t, Transform ancestor)

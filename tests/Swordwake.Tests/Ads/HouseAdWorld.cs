@@ -39,6 +39,14 @@ internal sealed class HouseAdWorld : IDisposable
     public void WaitForAdOnScreen() =>
         World.RunUntil(() => Screen.Showing is not null && Screen.screen.activeInHierarchy, 3, "the house ad to come on the screen");
 
+    /// <remarks>
+    /// The ad's events come from the service's thread while a frame runs, and the display and the ads
+    /// manager each take theirs on the main thread at their own update: the reward may land in the frame
+    /// the ad goes or in the next.
+    /// </remarks>
+    public void WaitForReward(Func<bool> granted) =>
+        World.RunUntil(granted, 2, "the ad's reward to be granted");
+
     public void ExpectError(string text, string reason) => World.ExpectError(text, reason);
 
     public void Dispose()
