@@ -18,21 +18,11 @@ public sealed class FightSoundTests
 {
     public static TheoryData<WaveManager.EnemyType> Kinds => new(Enum.GetValues<WaveManager.EnemyType>());
 
-    /// <summary>A run whose first wave is of <paramref name="kind"/>, started from the menu, its sounds logged from before the press.</summary>
-    private static (GameSceneWorld World, SoundLog Log) Run(WaveManager.EnemyType kind = WaveManager.EnemyType.Knight)
-    {
-        var world = new GameSceneWorld();
-        var log = SoundLog.Start(world);
-        world.Waves.waveType = (int)kind;
-        world.StartRun();
-        return (world, log);
-    }
-
     [Theory]
     [MemberData(nameof(Kinds))]
     public void A_kill_slashes_at_a_drawn_pitch_and_the_enemy_dies_with_the_sounds_of_its_kind(WaveManager.EnemyType kind)
     {
-        var (world, log) = Run(kind);
+        var (world, log) = SoundLog.StartRun(kind);
         using var _ = world;
         var heroDraws = SoundLog.DrawsOf(world.Hero, 1);
         var mark = log.Mark;
@@ -69,7 +59,7 @@ public sealed class FightSoundTests
     [Fact]
     public void Every_kill_slashes_at_the_next_pitch_of_the_heros_draws_and_a_dropped_coin_rings()
     {
-        var (world, log) = Run();
+        var (world, log) = SoundLog.StartRun();
         using var _ = world;
         var heroDraws = SoundLog.DrawsOf(world.Hero, 16);
         int withCoin = 0, withoutCoin = 0;
@@ -98,7 +88,7 @@ public sealed class FightSoundTests
     [Fact]
     public void A_miss_whooshes_at_its_own_volume_and_pitch_and_slashes_nothing()
     {
-        var (world, log) = Run();
+        var (world, log) = SoundLog.StartRun();
         using var _ = world;
         Assert.False(world.FrontEnemy(world.NextStrikeFacesRight) is { } front && GameSceneWorld.InReach(front, margin: -0.05f));
         var mark = log.Mark;
@@ -114,7 +104,7 @@ public sealed class FightSoundTests
     [Fact]
     public void A_dwarf_that_arrives_booms_at_a_drawn_pitch_and_the_hero_dies_to_the_game_over_sounds()
     {
-        var (world, log) = Run(WaveManager.EnemyType.Dwarf);
+        var (world, log) = SoundLog.StartRun(WaveManager.EnemyType.Dwarf);
         using var _ = world;
         Dwarf? dwarf = null;
         world.RunUntil(() => (dwarf = world.FrontEnemy(right: true) as Dwarf) is not null, 5, "the first dwarf");
@@ -137,7 +127,7 @@ public sealed class FightSoundTests
     [Fact]
     public void An_enemy_whose_attack_lands_on_the_hero_without_a_spare_life_stops_the_music_for_the_game_over_sounds()
     {
-        var (world, log) = Run();
+        var (world, log) = SoundLog.StartRun();
         using var _ = world;
         Assert.True(log.Source(MUSIC_LOOP).isPlaying);
         var mark = log.Mark;
@@ -166,7 +156,7 @@ public sealed class FightSoundTests
     [InlineData(BackgroundManager.RAIN_VARIANT)]
     public void The_special_attack_drops_every_pitch_lands_with_a_full_power_attack_hit_and_startles_the_sky(int variant)
     {
-        var (world, log) = Run();
+        var (world, log) = SoundLog.StartRun();
         using var _ = world;
         world.Game.backgroundManager.UseBackground(variant);
         var rain = variant == BackgroundManager.RAIN_VARIANT;
@@ -212,7 +202,7 @@ public sealed class FightSoundTests
     [Fact]
     public void A_spare_life_revives_the_hero_with_a_full_power_attack_hit_and_no_game_over_sounds()
     {
-        var (world, log) = Run();
+        var (world, log) = SoundLog.StartRun();
         using var _ = world;
         // A life owned before: no first-life celebration in the middle of the fight.
         world.Game.GetComponent<ConfigManager>()!.ExtraLife = true;

@@ -1,3 +1,4 @@
+using global::Game.Managers;
 using System.Reflection;
 using global::Platform.Audio;
 using global::Platform.Engine;
@@ -22,6 +23,16 @@ internal sealed class SoundLog
 
     /// <summary>Starts recording the world's plays from this frame on.</summary>
     public static SoundLog Start(GameSceneWorld world) => new(world);
+
+    /// <summary>A run whose first wave is of <paramref name="kind"/>, started from the menu, its sounds logged from before the press.</summary>
+    public static (GameSceneWorld World, SoundLog Log) StartRun(WaveManager.EnemyType kind = WaveManager.EnemyType.Knight)
+    {
+        var world = new GameSceneWorld();
+        var log = Start(world);
+        world.Waves.waveType = (int)kind;
+        world.StartRun();
+        return (world, log);
+    }
 
     public AudioManager Audio => AudioManager.Instance ?? throw new InvalidOperationException("the game scene has no sound registry");
 

@@ -14,21 +14,12 @@ namespace Swordwake.Tests.Audio;
 /// </summary>
 public sealed class StereoFieldSoundTests
 {
-    private static (GameSceneWorld World, SoundLog Log) Run(WaveManager.EnemyType kind)
-    {
-        var world = new GameSceneWorld();
-        var log = SoundLog.Start(world);
-        world.Waves.waveType = (int)kind;
-        world.StartRun();
-        return (world, log);
-    }
-
     [Theory]
     [InlineData(WaveManager.EnemyType.Knight)]
     [InlineData(WaveManager.EnemyType.Monster)]
     public void Kills_on_the_right_and_on_the_left_are_heard_on_their_side_and_the_menu_and_music_stay_centred(WaveManager.EnemyType kind)
     {
-        var (world, log) = Run(kind);
+        var (world, log) = SoundLog.StartRun(kind);
         using var _ = world;
 
         foreach (var right in new[] { true, false })
@@ -78,7 +69,7 @@ public sealed class StereoFieldSoundTests
     [Fact]
     public void A_kill_on_the_right_comes_out_louder_in_the_right_channel_of_the_mix()
     {
-        var (world, log) = Run(WaveManager.EnemyType.Knight);
+        var (world, log) = SoundLog.StartRun(WaveManager.EnemyType.Knight);
         using var _ = world;
         world.Game.GetComponent<ConfigManager>()!.Music = 0;
         var mixer = world.Engine.Audio;
@@ -103,7 +94,7 @@ public sealed class StereoFieldSoundTests
     [Fact]
     public void A_dwarfs_blast_and_its_footsteps_are_heard_on_its_side()
     {
-        var (world, log) = Run(WaveManager.EnemyType.Dwarf);
+        var (world, log) = SoundLog.StartRun(WaveManager.EnemyType.Dwarf);
         using var _ = world;
         Dwarf? dwarf = null;
         world.RunUntil(() => (dwarf = world.FrontEnemy(right: true) as Dwarf) is not null, 5, "the first dwarf");

@@ -8,6 +8,17 @@ namespace Swordwake.Tests.Game.Feel;
 public sealed class FeelPlayerTests
 {
     // Plays one frame with the player's hands before it; true when the game read a fresh press in that frame.
+    /// <summary>A fight with the waves held back and one enemy standing in reach on the right.</summary>
+    private static FightWorld FightWithOneEnemy(out TestEnemy enemy)
+    {
+        var world = new FightWorld();
+        world.Waves.enabled = false;
+        enemy = world.PlaceEnemy(0.3f);
+        world.Run();
+        world.BeginFight();
+        return world;
+    }
+
     private static bool Frame(FightWorld world, FeelPlayer player)
     {
         using (world.Engine.Enter()) player.Fight(world.Engine, world.Game);
@@ -47,11 +58,7 @@ public sealed class FeelPlayerTests
         var delays = new List<int>();
         for (var seed = 1; seed <= 12; seed++)
         {
-            using var world = new FightWorld();
-            world.Waves.enabled = false;
-            var enemy = world.PlaceEnemy(0.3f);
-            world.Run();
-            world.BeginFight();
+            using var world = FightWithOneEnemy(out var enemy);
             var player = new FalliblePlayer(new GameRandom(seed));
 
             var frame = 0;
@@ -75,11 +82,7 @@ public sealed class FeelPlayerTests
             probe.Next(FalliblePlayer.MaxLateFrames + 1);
             return probe.Next(FalliblePlayer.StrikesPerWastedTap) == 0;
         });
-        using var world = new FightWorld();
-        world.Waves.enabled = false;
-        var enemy = world.PlaceEnemy(0.3f);
-        world.Run();
-        world.BeginFight();
+        using var world = FightWithOneEnemy(out var enemy);
         var player = new FalliblePlayer(new GameRandom(seed));
 
         var presses = new List<int>();

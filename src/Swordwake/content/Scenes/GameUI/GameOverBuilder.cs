@@ -174,11 +174,8 @@ internal static class GameOverBuilder
         Icon(ui, board, "Coin Pile", "go-coin-pile", new Vector2(0f, -31f), new Vector2(34f, 24f));
         Ink(ui.Label(board, "Message", "WATCH A SHORT AD AND GET 100 COINS", UIFactory.TopCentre, new Vector2(0f, -60f), new Vector2(176f, 20f), 1), 'n');
         var accept = Key(ui, board, "Accept Coins Button", "WATCH AD", "key-green", new Vector2(0f, -92f), AcceptKey, "go-ad", new Vector2(13f, 13f));
-        accept.focusFirst = true;
-        accept.onClick.AddListener(screen.OnAcceptCoinRewardedAd);
         var refuse = Key(ui, board, "Refuse Coins Button", "NO THANKS", "key-gold", new Vector2(0f, -128f), DeclineKey);
-        refuse.backButton = true;
-        refuse.onClick.AddListener(screen.OnRefuseCoinRewardedAd);
+        Offer(accept, screen.OnAcceptCoinRewardedAd, refuse, screen.OnRefuseCoinRewardedAd);
         return board;
     }
 
@@ -189,12 +186,18 @@ internal static class GameOverBuilder
         for (var i = 0; i < 5; i++) Icon(ui, board, $"Star {i + 1}", "go-star", new Vector2(-32f + 16f * i, -34f), new Vector2(13f, 12f));
         Ink(ui.Label(board, "Message", "ENJOYING SWORDWAKE? GIVE IT FIVE STARS ON THE STORE", UIFactory.TopCentre, new Vector2(0f, -56f), new Vector2(176f, 20f), 1), 'n');
         var accept = Key(ui, board, "Accept Rate Button", "RATE NOW", "key-green", new Vector2(0f, -92f), AcceptKey, "go-star", new Vector2(13f, 12f));
-        accept.focusFirst = true;
-        accept.onClick.AddListener(screen.OnAcceptRateButtonPressed);
         var refuse = Key(ui, board, "Refuse Rate Button", "LATER", "key-gold", new Vector2(0f, -128f), DeclineKey);
-        refuse.backButton = true;
-        refuse.onClick.AddListener(screen.OnRefuseRateButtonPressed);
+        Offer(accept, screen.OnAcceptRateButtonPressed, refuse, screen.OnRefuseRateButtonPressed);
         return board;
+    }
+
+    /// <summary>An offer board's two keys: the keys' focus starts on taking it, the back key refuses it.</summary>
+    private static void Offer(Button accept, Action onAccept, Button refuse, Action onRefuse)
+    {
+        accept.focusFirst = true;
+        accept.onClick.AddListener(onAccept);
+        refuse.backButton = true;
+        refuse.onClick.AddListener(onRefuse);
     }
 
     private static ShareToast BuildToast(UIFactory ui, Component root)
