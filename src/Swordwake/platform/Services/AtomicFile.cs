@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Security.Cryptography;
 
 namespace Platform.Services;
 
@@ -11,7 +12,6 @@ public static class AtomicFile
 {
     public const string TemporarySuffix = ".tmp";
 
-    private static long writes;
     private static readonly HashSet<string> tidied = new(StringComparer.Ordinal);
 
     public static void WriteAllBytes(IFileSystem files, string path, ReadOnlySpan<byte> contents)
@@ -21,9 +21,11 @@ public static class AtomicFile
         RefuseToReplace(files, path);
         RemoveLeftoversOnce(files, path);
         var temporary = TemporaryPath(path);
+        // Made exclusively: when the create fails, whatever stands at that name is not ours to remove.
+        var stream = files.Create(temporary);
         try
         {
-            using (var stream = files.Create(temporary))
+            using (stream)
             {
                 stream.Write(contents);
                 files.Flush(stream);
@@ -38,11 +40,17 @@ public static class AtomicFile
     }
 
     /// <summary>
-    /// A name for this write alone (process and write number): a second writer of the same file — another
-    /// copy of the game on the same data folder, another thread — never truncates or renames this one's bytes.
+    /// A name for this write alone that nobody can foresee: the process number (so the leftovers of a killed
+    /// writer can be told from a live one's) and 64 random bits. No one can plant a link at it beforehand,
+    /// and two copies that share a process number (each the first process of its own container) never meet.
+    /// The file is created exclusively, so even a name someone did guess is refused, never followed.
     /// </summary>
-    private static string TemporaryPath(string path) =>
-        string.Create(CultureInfo.InvariantCulture, $"{path}.{Environment.ProcessId}-{Interlocked.Increment(ref writes)}{TemporarySuffix}");
+    private static string TemporaryPath(string path)
+    {
+        Span<byte> random = stackalloc byte[8];
+        RandomNumberGenerator.Fill(random);
+        return string.Create(CultureInfo.InvariantCulture, $"{path}.{Environment.ProcessId}-{Convert.ToHexStringLower(random)}{TemporarySuffix}");
+    }
 
     /// <summary>
     /// At the first save of a file in this process, removes the temporary files that writers killed mid-save
@@ -67,7 +75,7 @@ public static class AtomicFile
         }
     }
 
-    /// <summary>Whether "name.PID-N.tmp" was left by a process that no longer runs.</summary>
+    /// <summary>Whether "name.PID-TAG.tmp" (TAG a write number in older games, random bits now) was left by a process that no longer runs.</summary>
     private static bool WriterIsGone(string leftover, string name)
     {
         var tagLength = leftover.Length - name.Length - 1 - TemporarySuffix.Length;
@@ -87,11 +95,39 @@ public static class AtomicFile
         }
     }
 
-    /// <summary>A file marked read-only is the player's (or an administrator's) choice, and a folder is not ours to replace.</summary>
+    /// <summary>
+    /// Only a regular file or a missing one is replaced. A file marked read-only is the player's (or an
+    /// administrator's) choice; a folder, a device, a FIFO or a socket is not ours to replace; nor is a link
+    /// that leads out of the file's folder. A link to a file in the same folder is replaced by the new file,
+    /// as the rename replaces the link itself and writes nothing through it.
+    /// </summary>
     private static void RefuseToReplace(IFileSystem files, string path)
     {
-        if (files.DirectoryExists(path)) throw new IOException("a folder stands where the file should be; it is left as it is");
+        var kind = files.KindOf(path);
+        if (kind == FileKind.SymbolicLink) RefuseLinkOutside(files, path);
+        else if (kind is not (FileKind.Missing or FileKind.Regular)) throw new IOException($"{kind.Describe()} stands where the file should be; it is left as it is");
         if (files.FileExists(path) && files.IsReadOnly(path)) throw new UnauthorizedAccessException("the file is read-only; it is left as it is");
+    }
+
+    private static void RefuseLinkOutside(IFileSystem files, string path)
+    {
+        var full = Path.GetFullPath(path);
+        var folder = Path.GetDirectoryName(full)!;
+        string? target;
+        try
+        {
+            target = files.FinalLinkTarget(full);
+        }
+        catch (IOException e)
+        {
+            throw new IOException($"a symbolic link that leads nowhere readable stands where the file should be ({e.Message}); it is left as it is", e);
+        }
+        if (target is null) return;
+        if (!Path.GetFullPath(target).StartsWith(folder + Path.DirectorySeparatorChar, StringComparison.Ordinal))
+            throw new IOException($"a symbolic link to {target}, outside the file's folder, stands where the file should be; it is left as it is");
+        var end = files.KindOf(target);
+        if (end is not (FileKind.Missing or FileKind.Regular))
+            throw new IOException($"a symbolic link to {end.Describe()} stands where the file should be; it is left as it is");
     }
 
     private static void TryDelete(IFileSystem files, string path)

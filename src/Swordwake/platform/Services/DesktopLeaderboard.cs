@@ -54,7 +54,7 @@ public sealed class DesktopLeaderboard : ILeaderboard
         string? reason;
         try
         {
-            using var stream = files.OpenRead(FilePath);
+            using var stream = files.OpenReadWhole(FilePath, DataFileLimits.TextStore);
             using var reader = new StreamReader(stream, new UTF8Encoding(false, throwOnInvalidBytes: true));
             if (Parse(reader.ReadToEnd(), out var parsed, out reason)) return parsed;
         }

@@ -64,7 +64,7 @@ public sealed class DesktopLocalNotifications : ILocalNotifications
         if (!files.FileExists(FilePath)) return new List<PendingNotification>();
         try
         {
-            using var stream = files.OpenRead(FilePath);
+            using var stream = files.OpenReadWhole(FilePath, DataFileLimits.TextStore);
             using var document = JsonDocument.Parse(stream);
             var list = new List<PendingNotification>();
             foreach (var item in document.RootElement.GetProperty("pending").EnumerateArray())

@@ -13,7 +13,7 @@ internal static class SaveFile
         try
         {
             if (!files.FileExists(path)) return NoFile(files, path, missingDefault);
-            using var stream = files.OpenRead(path);
+            using var stream = files.OpenReadWhole(path, DataFileLimits.SaveFile);
             return decode(stream);
         }
         catch (Exception e) when (e is not OutOfMemoryException)

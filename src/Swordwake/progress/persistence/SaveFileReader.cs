@@ -21,7 +21,7 @@ internal sealed class SaveFileReader<T>(Func<Stream, T> decode) where T : struct
         try
         {
             if (!files.FileExists(path)) return SaveFile.NoFile(files, path, missingDefault);
-            var length = files.ReadAll(path, ref buffer);
+            var length = files.ReadAll(path, ref buffer, DataFileLimits.SaveFile);
             var bytes = buffer.AsSpan(0, length);
             if (hasDecoded && bytes.SequenceEqual(decodedBytes)) return decoded;
             hasDecoded = false;
