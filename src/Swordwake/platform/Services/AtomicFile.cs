@@ -104,12 +104,13 @@ public static class AtomicFile
     private static void RefuseToReplace(IFileSystem files, string path)
     {
         var kind = files.KindOf(path);
-        if (kind == FileKind.SymbolicLink) RefuseLinkOutside(files, path);
-        else if (kind is not (FileKind.Missing or FileKind.Regular)) throw new IOException($"{kind.Describe()} stands where the file should be; it is left as it is");
-        if (files.FileExists(path) && files.IsReadOnly(path)) throw new UnauthorizedAccessException("the file is read-only; it is left as it is");
+        if (kind == FileKind.SymbolicLink) kind = LinkEndWithinFolder(files, path);
+        if (kind is not (FileKind.Missing or FileKind.Regular)) throw new IOException($"{kind.Describe()} stands where the file should be; it is left as it is");
+        if (kind == FileKind.Regular && files.IsReadOnly(path)) throw new UnauthorizedAccessException("the file is read-only; it is left as it is");
     }
 
-    private static void RefuseLinkOutside(IFileSystem files, string path)
+    /// <summary>What the link at <paramref name="path"/> ends at; refused when that is outside the link's folder or cannot be found.</summary>
+    private static FileKind LinkEndWithinFolder(IFileSystem files, string path)
     {
         var full = Path.GetFullPath(path);
         var folder = Path.GetDirectoryName(full)!;
@@ -122,12 +123,10 @@ public static class AtomicFile
         {
             throw new IOException($"a symbolic link that leads nowhere readable stands where the file should be ({e.Message}); it is left as it is", e);
         }
-        if (target is null) return;
+        if (target is null) return files.KindOf(full);
         if (!Path.GetFullPath(target).StartsWith(folder + Path.DirectorySeparatorChar, StringComparison.Ordinal))
             throw new IOException($"a symbolic link to {target}, outside the file's folder, stands where the file should be; it is left as it is");
-        var end = files.KindOf(target);
-        if (end is not (FileKind.Missing or FileKind.Regular))
-            throw new IOException($"a symbolic link to {end.Describe()} stands where the file should be; it is left as it is");
+        return files.KindOf(target);
     }
 
     private static void TryDelete(IFileSystem files, string path)
