@@ -114,7 +114,7 @@ public sealed class MessagesSystem : Behaviour, IPersistence<SerializableMessage
         if (TimeForReward == NOT_SET) return false;
         if (!DateTime.TryParse(TimeForReward, CultureInfo.CurrentCulture, DateTimeStyles.None, out var due))
         {
-            Log.Info($"welcome-back time \"{TimeForReward}\" cannot be read here; no reward offered");
+            Log.Info($"welcome-back time \"{LoggedText.FromFile(TimeForReward)}\" cannot be read here; no reward offered");
             return false;
         }
         return due < Engine.Clock.Now;

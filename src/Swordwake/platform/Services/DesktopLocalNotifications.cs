@@ -76,7 +76,7 @@ public sealed class DesktopLocalNotifications : ILocalNotifications
         {
             // Keep the damaged file; if it cannot be moved, leave it alone rather than write over it.
             writable = DamagedFile.KeepAside(files, FilePath,
-                $"notifications file {FilePath} is damaged and could not be read ({e.Message})", "starting a new one") is not null;
+                $"notifications file {FilePath} is damaged and could not be read ({LoggedText.FromFile(e.Message)})", "starting a new one") is not null;
             return new List<PendingNotification>();
         }
     }

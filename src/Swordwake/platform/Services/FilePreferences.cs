@@ -56,7 +56,7 @@ public sealed class FilePreferences : IPreferences
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or DecoderFallbackException)
         {
-            reason = e.Message;
+            reason = LoggedText.FromFile(e.Message);
         }
         // Keep the damaged file; if it cannot be moved, leave it alone rather than write over it.
         writable = DamagedFile.KeepAside(files, FilePath,

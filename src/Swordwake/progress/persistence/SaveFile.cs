@@ -1,5 +1,6 @@
 using System.Runtime.Serialization;
 using System.Text;
+using Platform.Engine;
 using Platform.Services;
 
 namespace Utils.Persistence;
@@ -48,8 +49,9 @@ internal static class SaveFile
     private static string Reason(Exception e) => e switch
     {
         EndOfStreamException => "the file ends before its record does",
-        InvalidDataException => e.Message,
-        SerializationException or NotSupportedException or FormatException or DecoderFallbackException => $"it is not a valid record stream ({e.Message})",
+        // A decoder's words may quote the file (a class name in it): they are logged as file text.
+        InvalidDataException => LoggedText.FromFile(e.Message),
+        SerializationException or NotSupportedException or FormatException or DecoderFallbackException => $"it is not a valid record stream ({LoggedText.FromFile(e.Message)})",
         IOException or UnauthorizedAccessException => e.Message,
         _ => $"{e.GetType().Name}: {e.Message}",
     };
