@@ -48,10 +48,11 @@ public static class Launcher
         // Both hosts run the same frame driver: these hooks run per update step and per frame shown alike.
         FrameStats stats;
         int code;
+        var outputs = new CommandLineOutputs();
         var beforeStep = InStepWithAds(autoplay, ads, adsTime);
         if (options.Headless)
         {
-            (code, stats) = RunHeadless(engine, options, beforeStep, sampleFrame, markFrame);
+            (code, stats) = RunHeadless(engine, options, outputs, beforeStep, sampleFrame, markFrame);
         }
         else
         {
@@ -61,6 +62,7 @@ public static class Launcher
                 ScreenshotPath = options.ScreenshotPath,
                 ScreenshotsDir = options.ScreenshotsDir,
                 Every = options.Every,
+                Outputs = outputs,
                 BeforeStep = beforeStep,
                 AfterStep = sampleFrame,
                 AfterPresent = markFrame,
@@ -70,13 +72,14 @@ public static class Launcher
         if (monkey is not null) code = Finish(engine, monkey, code);
         var drawn = drawBenchmark?.Result();
         if (drawn is not null) Console.WriteLine(drawn);
-        if (options.ReportPath is not null) WriteReport(engine, stats, soak, options.ReportPath, report =>
-        {
-            startup.AddTo(report.Extra);
-            if (drawn is not null) report.Extra["drawBenchmark"] = drawn.ToReport();
-        });
+        if (options.ReportPath is not null && !WriteReport(engine, stats, soak, options.ReportPath, report =>
+            {
+                startup.AddTo(report.Extra);
+                if (drawn is not null) report.Extra["drawBenchmark"] = drawn.ToReport();
+            }))
+            outputs.Failure();
         afterRun?.Invoke(engine);
-        return code;
+        return outputs.ExitCode(code);
     }
 
     /// <summary>The random player runs the frames asked for, then has its budget to steer back to the menu; links it presses stay closed.</summary>
@@ -99,11 +102,11 @@ public static class Launcher
         return faults.Count > 0 && code == 0 ? 3 : code;
     }
 
-    private static (int, FrameStats) RunHeadless(Engine engine, LaunchOptions options, Action<Engine> beforeStep,
+    private static (int, FrameStats) RunHeadless(Engine engine, LaunchOptions options, CommandLineOutputs outputs, Action<Engine> beforeStep,
         Action<Engine>? afterStep, Action<Engine>? afterPresent)
     {
         // A picture tour works headless too: the same numbered pictures after the same update steps, drawn by the software renderer.
-        var shots = new ScreenshotSchedule(new WindowRunOptions { ScreenshotsDir = options.ScreenshotsDir, Every = options.Every });
+        var shots = new ScreenshotSchedule(new WindowRunOptions { ScreenshotsDir = options.ScreenshotsDir, Every = options.Every, Outputs = outputs });
         var steps = 0;
         var host = new HeadlessHost(engine)
         {
@@ -125,7 +128,7 @@ public static class Launcher
                 host.AudioOut = wav.Write;
             }
             host.Run(options.Frames ?? 0);
-            if (options.ScreenshotPath is { } shot) engine.Application.CaptureScreenshot(shot);
+            if (options.ScreenshotPath is { } shot) shots.Capture(engine, shot);
             return (0, host.Stats);
         }
         finally
@@ -172,7 +175,8 @@ public static class Launcher
         return monitor;
     }
 
-    private static void WriteReport(Engine engine, FrameStats stats, SoakMonitor soak, string path, Action<RunReport> addHostFigures)
+    /// <summary>Whether the report was written; one that was not is told in one line.</summary>
+    private static bool WriteReport(Engine engine, FrameStats stats, SoakMonitor soak, string path, Action<RunReport> addHostFigures)
     {
         var report = RunReport.From(stats, engine);
         soak.AddTo(report);
@@ -192,10 +196,12 @@ public static class Launcher
         try
         {
             report.WriteTo(path);
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Console.Error.WriteLine($"Swordwake: report not written to '{path}': {e.Message}");
+            return false;
         }
     }
 }

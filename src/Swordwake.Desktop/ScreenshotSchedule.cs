@@ -28,13 +28,19 @@ internal sealed class ScreenshotSchedule
             for (var multiple = before / options.Every + 1; multiple <= stepsDone / options.Every; multiple++)
             {
                 taken++;
-                engine.Application.CaptureScreenshot(Path.Combine(dir, $"shot-{taken:D5}.png"));
+                Capture(engine, Path.Combine(dir, $"shot-{taken:D5}.png"));
             }
         if (options.ScreenshotPath is { } path && stepsDone >= SingleShotFrame)
         {
-            engine.Application.CaptureScreenshot(path);
+            Capture(engine, path);
             return true;
         }
         return false;
+    }
+
+    /// <summary>Takes one picture the command line asked for; one not written is counted (the capture has told why).</summary>
+    public void Capture(Engine engine, string path)
+    {
+        if (!engine.Application.CaptureScreenshot(path)) options.Outputs?.Failure();
     }
 }

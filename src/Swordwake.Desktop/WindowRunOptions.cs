@@ -13,6 +13,9 @@ public sealed record WindowRunOptions
     public string? ScreenshotsDir { get; init; }
     public int Every { get; init; } = 60;
 
+    /// <summary>Counts the pictures asked for that could not be written.</summary>
+    public CommandLineOutputs? Outputs { get; init; }
+
     /// <summary>Called before every update step (the automatic player injects its input here).</summary>
     public Action<Platform.Engine.Engine>? BeforeStep { get; init; }
 

@@ -84,14 +84,10 @@ public sealed class RunReport
         return System.Text.Encoding.UTF8.GetString(buffer.ToArray());
     }
 
-    /// <summary>Writes the report through a temporary file so a reader never sees half of it.</summary>
-    public void WriteTo(string path)
-    {
-        var full = Path.GetFullPath(path);
-        var dir = Path.GetDirectoryName(full);
-        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-        var temp = full + ".tmp";
-        File.WriteAllText(temp, ToJson());
-        File.Move(temp, full, overwrite: true);
-    }
+    /// <summary>
+    /// Writes the report as the saves are written (a temporary file of its own, then a rename), so a reader
+    /// never sees half of it; a device, a folder or a link out of its folder at that name is refused.
+    /// </summary>
+    public void WriteTo(string path) =>
+        Platform.Services.AtomicFile.WriteAllBytes(Platform.Services.AtomicFile.Outputs, path, System.Text.Encoding.UTF8.GetBytes(ToJson()));
 }

@@ -12,6 +12,9 @@ public static class AtomicFile
 {
     public const string TemporarySuffix = ".tmp";
 
+    /// <summary>For what the game writes on request (reports, pictures): no wait for the disk.</summary>
+    public static IFileSystem Outputs { get; } = new DesktopFileSystem { FlushToDisk = false };
+
     private static readonly HashSet<string> tidied = new(StringComparer.Ordinal);
 
     public static void WriteAllBytes(IFileSystem files, string path, ReadOnlySpan<byte> contents)
@@ -81,7 +84,7 @@ public static class AtomicFile
         var tagLength = leftover.Length - name.Length - 1 - TemporarySuffix.Length;
         if (tagLength <= 0) return false;
         var tag = leftover.AsSpan(name.Length + 1, tagLength);
-        var dash = tag.IndexOf('-');
+        var dash = tag.IndexOfAny('-', '.'); // pictures once took "PID.GUID"
         if (dash <= 0 || !int.TryParse(tag[..dash], NumberStyles.None, CultureInfo.InvariantCulture, out var writer)) return false;
         if (writer == Environment.ProcessId) return false;
         try

@@ -12,23 +12,12 @@ public static class PngEncoder
 {
     private static readonly byte[] Signature = [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A];
 
-    /// <summary>Writes the file through a temporary next to it, so a reader never sees half a picture.</summary>
-    public static void Write(string path, ReadOnlySpan<Color32> pixels, int width, int height)
-    {
-        Check(pixels, width, height);
-        var full = Path.GetFullPath(path);
-        var temp = $"{full}.{Environment.ProcessId}.{Guid.NewGuid():N}.tmp";
-        try
-        {
-            using (var file = new FileStream(temp, FileMode.CreateNew, FileAccess.Write))
-                Encode(file, pixels, width, height);
-            File.Move(temp, full, overwrite: true);
-        }
-        finally
-        {
-            if (File.Exists(temp)) File.Delete(temp);
-        }
-    }
+    /// <summary>
+    /// Writes the file as the saves are written (a temporary file of its own, then a rename), so a reader
+    /// never sees half a picture; a device, a folder or a link out of its folder at that name is refused.
+    /// </summary>
+    public static void Write(string path, ReadOnlySpan<Color32> pixels, int width, int height) =>
+        AtomicFile.WriteAllBytes(AtomicFile.Outputs, path, Encode(pixels, width, height));
 
     public static byte[] Encode(ReadOnlySpan<Color32> pixels, int width, int height)
     {
