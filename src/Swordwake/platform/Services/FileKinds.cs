@@ -9,7 +9,7 @@ public static class FileKinds
         FileKind.Regular => "a file",
         FileKind.Folder => "a folder",
         FileKind.SymbolicLink => "a symbolic link",
-        FileKind.Fifo => "a FIFO (named pipe)",
+        FileKind.Fifo => "a FIFO",
         FileKind.Device => "a device",
         FileKind.Socket => "a socket",
         _ => kind.ToString(),

@@ -63,13 +63,13 @@ public interface IFileSystem
         {
             if (length == buffer.Length)
             {
-                if (length >= cap) throw new FileTooLargeException(length, maxLength);
+                if (length >= cap) throw new FileTooLargeException(length, maxLength, exact: false);
                 Array.Resize(ref buffer, Math.Min(cap, Math.Max(256, buffer.Length * 2)));
             }
             var read = reads.Read(buffer.AsSpan(length, Math.Min(buffer.Length, cap) - length), length);
             if (read == 0) return length;
             length += read;
-            if (length > maxLength) throw new FileTooLargeException(length, maxLength);
+            if (length > maxLength) throw new FileTooLargeException(length, maxLength, exact: false);
         }
     }
 

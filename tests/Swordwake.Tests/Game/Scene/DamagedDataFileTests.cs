@@ -65,6 +65,8 @@ public sealed class DamagedDataFileTests
     [InlineData(FilePreferences.FileName, FileDamage.Empty, Outcome.KeptAside)]
     [InlineData(FilePreferences.FileName, FileDamage.Folder, Outcome.NotWritten)]
     [InlineData(FilePreferences.FileName, FileDamage.ReadOnly, Outcome.NotWritten)]
+    [InlineData(FilePreferences.FileName, FileDamage.Oversized, Outcome.KeptAside)]
+    [InlineData(FilePreferences.FileName, FileDamage.Fifo, Outcome.KeptAside)]
     [InlineData(DesktopLeaderboard.FileName, FileDamage.FirstByteOnly, Outcome.KeptAside)]
     [InlineData(DesktopLeaderboard.FileName, FileDamage.FirstHalf, Outcome.KeptAside)]
     [InlineData(DesktopLeaderboard.FileName, FileDamage.AllButLastByte, Outcome.Readable)]
@@ -73,6 +75,8 @@ public sealed class DamagedDataFileTests
     [InlineData(DesktopLeaderboard.FileName, FileDamage.Empty, Outcome.KeptAside)]
     [InlineData(DesktopLeaderboard.FileName, FileDamage.Folder, Outcome.NotWritten)]
     [InlineData(DesktopLeaderboard.FileName, FileDamage.ReadOnly, Outcome.NotWritten)]
+    [InlineData(DesktopLeaderboard.FileName, FileDamage.Oversized, Outcome.KeptAside)]
+    [InlineData(DesktopLeaderboard.FileName, FileDamage.Fifo, Outcome.KeptAside)]
     [InlineData(DesktopLocalNotifications.FileName, FileDamage.FirstByteOnly, Outcome.KeptAside)]
     [InlineData(DesktopLocalNotifications.FileName, FileDamage.FirstHalf, Outcome.KeptAside)]
     [InlineData(DesktopLocalNotifications.FileName, FileDamage.AllButLastByte, Outcome.KeptAside)]
@@ -81,6 +85,8 @@ public sealed class DamagedDataFileTests
     [InlineData(DesktopLocalNotifications.FileName, FileDamage.Empty, Outcome.KeptAside)]
     [InlineData(DesktopLocalNotifications.FileName, FileDamage.Folder, Outcome.NotWritten)]
     [InlineData(DesktopLocalNotifications.FileName, FileDamage.ReadOnly, Outcome.NotWritten)]
+    [InlineData(DesktopLocalNotifications.FileName, FileDamage.Oversized, Outcome.KeptAside)]
+    [InlineData(DesktopLocalNotifications.FileName, FileDamage.Fifo, Outcome.KeptAside)]
     public void A_damaged_store_file_is_told_once_and_its_bytes_survive(string name, FileDamage damage, Outcome outcome)
     {
         var valid = ValidStoreFile(name);
@@ -104,7 +110,7 @@ public sealed class DamagedDataFileTests
                 var line = Assert.Single(lines);
                 Assert.Contains("could not be read", line, StringComparison.Ordinal);
                 Assert.Contains("kept as " + name + AsideSuffix, line, StringComparison.Ordinal);
-                Assert.Equal(laid, File.ReadAllBytes(path + AsideSuffix));
+                FileDamager.AssertUnchanged(path + AsideSuffix, laid, damage);
                 break;
             case Outcome.NotWritten:
                 line = Assert.Single(lines);

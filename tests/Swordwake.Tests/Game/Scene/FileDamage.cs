@@ -18,4 +18,8 @@ public enum FileDamage
     Folder,
     /// <summary>A valid file whose write permission is removed.</summary>
     ReadOnly,
+    /// <summary>A valid record with empty lines after it, past the most any data file may hold.</summary>
+    Oversized,
+    /// <summary>A FIFO (named pipe) stands where the file should be: opened to read, it would wait for a writer.</summary>
+    Fifo,
 }

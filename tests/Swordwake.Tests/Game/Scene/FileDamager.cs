@@ -14,7 +14,8 @@ internal static class FileDamager
         FileDamage.AllButLastByte => valid[..^1],
         FileDamage.RandomBytes => RandomBytes(),
         FileDamage.OtherKind => otherKind,
-        FileDamage.Empty or FileDamage.Folder => [],
+        FileDamage.Empty or FileDamage.Folder or FileDamage.Fifo => [],
+        FileDamage.Oversized => [.. valid, .. Enumerable.Repeat((byte)'\n', global::Platform.Services.DataFileLimits.TextStore + 1 - valid.Length)],
         FileDamage.ReadOnly => valid,
         _ => throw new ArgumentOutOfRangeException(nameof(damage)),
     };
@@ -25,6 +26,11 @@ internal static class FileDamager
         if (damage == FileDamage.Folder)
         {
             Directory.CreateDirectory(path);
+            return;
+        }
+        if (damage == FileDamage.Fifo)
+        {
+            Swordwake.Tests.Platform.Services.SpecialFiles.Fifo(path);
             return;
         }
         File.WriteAllBytes(path, Damaged(valid, otherKind, damage));
@@ -40,6 +46,11 @@ internal static class FileDamager
         {
             Assert.True(Directory.Exists(path), $"the folder {path} is gone");
             Assert.Empty(Directory.EnumerateFileSystemEntries(path));
+            return;
+        }
+        if (damage == FileDamage.Fifo)
+        {
+            Assert.Equal(global::Platform.Services.FileKind.Fifo, new global::Platform.Services.DesktopFileSystem().KindOf(path));
             return;
         }
         Assert.True(File.Exists(path), $"{path} is gone");
