@@ -37,8 +37,9 @@ public interface IFileSystem
     int ReadAll(string path, ref byte[] buffer, int maxLength)
     {
         using var stream = OpenRead(path);
-        if (stream.CanSeek && stream.Length > maxLength) throw new FileTooLargeException(stream.Length, maxLength);
-        return ReadToEnd(new StreamReads(stream), ref buffer, maxLength);
+        var expected = stream.CanSeek ? stream.Length : 0;
+        if (expected > maxLength) throw new FileTooLargeException(expected, maxLength);
+        return ReadToEnd(new StreamReads(stream), ref buffer, maxLength, expected);
     }
 
     /// <summary>The whole file, at most <paramref name="maxLength"/> bytes, as a stream over its bytes in memory (see <see cref="ReadAll"/>).</summary>
