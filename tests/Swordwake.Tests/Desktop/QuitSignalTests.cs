@@ -1,12 +1,9 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Text.Json;
-using Game.Shop;
 using Game.Systems;
 using global::Platform.Services;
-using Swordwake.Tests.Game.Shop;
 using Swordwake.Tests.Platform.Services;
-using Utils.Persistence;
 using Xunit.Abstractions;
 
 namespace Swordwake.Tests.Desktop;
@@ -80,8 +77,7 @@ public sealed class QuitSignalTests(ITestOutputHelper output)
     /// <summary>Every value the game held at the end against its file.</summary>
     private static IEnumerable<string> CompareWithFiles(JsonElement kept, string data)
     {
-        var files = new DesktopFileSystem();
-        var preferences = new FilePreferences(files, () => data);
+        var preferences = new FilePreferences(new DesktopFileSystem(), () => data);
         var settings = new (string key, string name, int held)[]
         {
             (ConfigManager.MUSIC_KEY, "music", kept.GetProperty("music").GetInt32()),
@@ -93,14 +89,14 @@ public sealed class QuitSignalTests(ITestOutputHelper output)
             if (!preferences.HasKey(key) || preferences.GetInt(key) != held)
                 yield return $"{name}: held {held}, on file {(preferences.HasKey(key) ? preferences.GetInt(key) : "nothing")}";
 
-        var messages = SaveFile.Load(files, ShopScene.SavePath(data, SerializableEntity.Messages), null!, SaveRecordDecoder.Messages);
+        var messages = SaveFolderReadBack.Messages(data);
         var heldMessages = (kept.GetProperty("gameRated").GetBoolean(), kept.GetProperty("welcomeMessage").GetBoolean(),
             kept.GetProperty("welcomeShopMessage").GetBoolean(), kept.GetProperty("timeForReward").GetString());
         if (messages is null) yield return "no messages file";
         else if ((messages.GameRated, messages.WelcomeMessage, messages.WelcomeShopMessage, messages.TimeForReward) != heldMessages)
             yield return $"messages: held {heldMessages}, on file {(messages.GameRated, messages.WelcomeMessage, messages.WelcomeShopMessage, messages.TimeForReward)}";
 
-        var items = SaveFile.Load(files, ShopScene.SavePath(data, SerializableEntity.Items), new Dictionary<string, ShopItemState>(), SaveRecordDecoder.Items);
+        var items = SaveFolderReadBack.Items(data);
         foreach (var item in kept.GetProperty("items").EnumerateObject())
             if (!items.TryGetValue(item.Name, out var state) || state.ToString() != item.Value.GetString())
                 yield return $"{item.Name}: held {item.Value.GetString()}, on file {(items.TryGetValue(item.Name, out var s) ? s : "nothing")}";

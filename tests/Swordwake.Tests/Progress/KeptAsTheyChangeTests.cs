@@ -1,6 +1,7 @@
 using Game.Shop;
 using Game.Systems;
 using global::Platform.Services;
+using Swordwake.Tests.Desktop;
 using Swordwake.Tests.Game.Scene;
 using Swordwake.Tests.Game.Shop;
 using Utils.Persistence;
@@ -72,13 +73,13 @@ public sealed class KeptAsTheyChangeTests
 
     private static Func<string, string> Messages(Func<SerializableMessages, bool> flag) => data =>
     {
-        var record = SaveFile.Load(new DesktopFileSystem(), ShopScene.SavePath(data, SerializableEntity.Messages), null!, SaveRecordDecoder.Messages);
+        var record = SaveFolderReadBack.Messages(data);
         return record is null ? "no file" : flag(record).ToString();
     };
 
     private static Func<string, string> Worn(string item) => data =>
     {
-        var items = SaveFile.Load(new DesktopFileSystem(), ShopScene.SavePath(data, SerializableEntity.Items), new Dictionary<string, ShopItemState>(), SaveRecordDecoder.Items);
+        var items = SaveFolderReadBack.Items(data);
         return items.TryGetValue(item, out var state) ? state.ToString() : "absent";
     };
 }
