@@ -32,7 +32,7 @@ internal sealed class QuitSignals
             }
             catch (PlatformNotSupportedException)
             {
-                // Not every system has every signal (Windows has no hang-up): the others still count.
+                // A system without one of these signals still has the others.
             }
         }
         return hook;

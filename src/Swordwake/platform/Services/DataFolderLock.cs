@@ -29,7 +29,7 @@ public sealed class DataFolderLock : IDisposable
         try
         {
             // A link or a device at the lock's name is not ours to open; a fresh file is created, an old one never truncated.
-            if (File.Exists(path) && File.GetAttributes(path).HasFlag(FileAttributes.ReparsePoint))
+            if (new FileInfo(path).LinkTarget is not null)
             {
                 problem = $"the lock file {path} is a link; remove it and start again";
                 return null;
