@@ -67,6 +67,7 @@ public static class GameTools
             if (game.coinsSystem.TryGetCoins(out var coins)) report.Extra["coins"] = coins;
             report.Extra["enemiesAlive"] = game.enemyManager.EnemiesParent.childCount;
             if (Ledgers.TryGetValue(engine, out var ledger) && ledger.Game == game) report.Extra["coinLedger"] = LedgerFigures(ledger);
+            report.Extra["kept"] = KeptValues(game);
         }
         if (SingleInstance.In<GamePools>(engine) is { } pools) report.Extra["pools"] = PoolSizes(pools);
         if (Autoplayers.TryGetValue(engine, out var player))
@@ -80,6 +81,32 @@ public static class GameTools
             report.Extra["screens"] = player.Screens.Presses;
         }
         if (Monkeys.TryGetValue(engine, out var monkey)) report.Extra["monkey"] = monkey.Report();
+    }
+
+    /// <summary>The settings, message flags and shop states the game holds at the end, to be checked against their files.</summary>
+    private static Dictionary<string, object?> KeptValues(GameManager game)
+    {
+        var config = game.configManager;
+        var messages = game.messagesSystem;
+        var items = new Dictionary<string, string>();
+        if (game.GetComponent<Game.Shop.ShopManager>() is { } shop)
+        {
+            var parent = shop.parentItemsReference.transform;
+            for (var i = 0; i < parent.childCount; i++)
+                if (parent.GetChild(i).GetComponent<Game.Shop.ShopItem>() is { } item) items[item.name] = item.State.ToString();
+        }
+        return new Dictionary<string, object?>
+        {
+            ["music"] = config.Music,
+            ["soundFx"] = config.SoundFx,
+            ["firstGame"] = config.HadFirstGame,
+            ["extraLife"] = config.ExtraLife,
+            ["gameRated"] = messages.GameRated,
+            ["welcomeMessage"] = messages.WelcomeMessage,
+            ["welcomeShopMessage"] = messages.WelcomeShopMessage,
+            ["timeForReward"] = messages.TimeForReward,
+            ["items"] = items,
+        };
     }
 
     private static Dictionary<string, object> PoolSizes(GamePools pools)

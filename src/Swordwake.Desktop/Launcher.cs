@@ -10,14 +10,23 @@ public static class Launcher
 {
     private const int DefaultMonkeyFrames = 3600;
 
+    /// <summary>Exit status when another copy of the game already runs on the data folder.</summary>
+    public const int FolderInUseStatus = 3;
+
     public static int Run(LaunchOptions options) => Run(options, afterRun: null);
 
+    /// <summary>As <see cref="Run(LaunchOptions)"/>, with termination signals asking the game to quit as its close button does.</summary>
+    internal static int Run(LaunchOptions options, QuitSignals signals) => Run(options, afterRun: null, signals);
+
     /// <summary>As <see cref="Run(LaunchOptions)"/>; <paramref name="afterRun"/> gets the engine after the report (a test in the same process takes the scene down there).</summary>
-    internal static int Run(LaunchOptions options, Action<Engine>? afterRun)
+    internal static int Run(LaunchOptions options, Action<Engine>? afterRun, QuitSignals? signals = null)
     {
         var engine = new Engine(new Logger(Console.Error, capture: options.Monkey) { Verbose = options.Verbose });
         if (options.Seed is { } seed) engine.Seeds.Reset(seed);
-        if (!PrepareFolders(engine, options)) return 1;
+        // Held to the end of the run: no other copy reads or writes this data folder meanwhile.
+        using var folderLock = PrepareFolders(engine, options, signals, out var refused);
+        if (folderLock is null) return refused;
+        signals?.Follow(engine.Application);
 
         // The ads' timers follow the update steps, so a seeded run is the same every time, in the window too.
         var adsTime = new SteppedTimeProvider();
@@ -145,24 +154,60 @@ public static class Launcher
         if (!ads.WaitUntilIdle()) engine.Logger.Write(LogLevel.Warning, "house ads: events still being raised after the wait; the run may not repeat exactly");
     };
 
-    private static bool PrepareFolders(Engine engine, LaunchOptions options)
+    /// <summary>
+    /// Settles the data and cache folders and takes the data folder's lock before anything in it is read or
+    /// written. Null when the game must not start, with the exit status: 2 when no folder is known or the
+    /// default one cannot be made (a home folder that is missing or shut), 1 when a folder given on the
+    /// command line cannot be made, 3 when another copy runs on the data folder (told on screen too).
+    /// </summary>
+    private static DataFolderLock? PrepareFolders(Engine engine, LaunchOptions options, QuitSignals? signals, out int status)
     {
         var app = engine.Application;
-        if (options.DataDir is { } data) app.persistentDataPath = Path.GetFullPath(data);
-        if (options.CacheDir is { } cache) app.temporaryCachePath = Path.GetFullPath(cache);
-        foreach (var dir in new[] { app.persistentDataPath, app.temporaryCachePath })
+        var defaults = DataFolders.ForThisMachine();
+        var data = options.DataDir is { } given ? Path.GetFullPath(given) : defaults.Data;
+        if (data is null)
         {
-            try
-            {
-                Directory.CreateDirectory(dir);
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-            {
-                Console.Error.WriteLine($"Swordwake: cannot use the folder '{dir}': {e.Message}");
-                return false;
-            }
+            Console.Error.WriteLine($"Swordwake: {defaults.Problem}; start it with --data-dir DIR to say where to keep the game's progress");
+            status = 2;
+            return null;
         }
-        return true;
+        // Without a cache folder of its own the cache is kept in a folder of the data folder, never in a shared one.
+        var cache = options.CacheDir is { } givenCache ? Path.GetFullPath(givenCache) : defaults.Cache ?? Path.Combine(data, DataFolders.CacheInsideData);
+        app.persistentDataPath = data;
+        app.temporaryCachePath = cache;
+        status = options.DataDir is null ? 2 : 1;
+        if (!MakeFolder(data)) return null;
+        var taken = DataFolderLock.TryTake(data, out var heldElsewhere, out var problem);
+        if (taken is null)
+        {
+            Console.Error.WriteLine($"Swordwake: {problem}{(heldElsewhere ? "; this copy quits without touching it" : "")}");
+            status = heldElsewhere ? FolderInUseStatus : 1;
+            if (heldElsewhere && !options.Headless)
+                RefusalWindow.Show(["Swordwake is already running", "on this data folder."], options.Frames, () => signals?.Asked ?? false);
+            return null;
+        }
+        status = options.CacheDir is null ? 2 : 1;
+        if (!MakeFolder(cache))
+        {
+            taken.Dispose();
+            return null;
+        }
+        status = 0;
+        return taken;
+    }
+
+    private static bool MakeFolder(string dir)
+    {
+        try
+        {
+            Directory.CreateDirectory(dir);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Console.Error.WriteLine($"Swordwake: cannot use the folder '{dir}': {e.Message}");
+            return false;
+        }
     }
 
     /// <summary>Samples once a game minute after a minute's warm-up; a run under an hour, 60 times in all.</summary>

@@ -2,8 +2,12 @@ namespace Swordwake.Desktop;
 
 public static class Program
 {
+    // Kept for the life of the process: a signal that comes while the game shuts down still only asks.
+    private static QuitSignals? signals;
+
     public static int Main(string[] args)
     {
+        signals = QuitSignals.Hook();
         var options = CommandLine.Parse(args, out var error);
         if (options is null)
         {
@@ -16,6 +20,6 @@ public static class Program
             Console.WriteLine(CommandLine.Usage);
             return 0;
         }
-        return Launcher.Run(options);
+        return Launcher.Run(options, signals);
     }
 }

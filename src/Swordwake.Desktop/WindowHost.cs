@@ -32,6 +32,8 @@ public static class WindowHost
             logger.Write(LogLevel.Error, $"the window could not be opened: {failure}");
             return 1;
         }
+        // A display that goes away still lets every component save before the game ends.
+        using var displayLoss = DisplayLoss.Watch(engine);
         var screen = engine.Screen;
         var remembered = WindowPlacement.Load(engine.Preferences, logger);
         screen.WholeScaleOnly = engine.Preferences.GetInt(WindowPlacement.PixelPerfectKey) == 1;

@@ -4,7 +4,8 @@ using Sounds;
 namespace Game.Systems;
 
 /// <summary>
-/// The player's switches and flags, kept in the preferences store: loaded when the scene wakes, saved
+/// The player's switches and flags, kept in the preferences store: loaded when the scene wakes, stored
+/// as each one changes (so a game that is killed or loses its display keeps them), and saved again
 /// whenever the app is paused, loses focus or quits.
 /// </summary>
 public sealed class ConfigManager : Behaviour
@@ -19,6 +20,11 @@ public sealed class ConfigManager : Behaviour
 
     private int music = ON;
     private int soundFx = ON;
+    private bool hadFirstGame;
+    private bool extraLife;
+
+    // The values read at wake are the store's own: only later changes are written back.
+    private bool loaded;
 
     /// <summary>A kill drops a coin with a chance of one in this.</summary>
     public int CoinsRatio { get; set; } = 2;
@@ -36,6 +42,7 @@ public sealed class ConfigManager : Behaviour
         set
         {
             music = value;
+            Keep(MUSIC_KEY, value);
             if (AudioManager.Instance is { } audio) AudioManager.Raise(value == ON ? audio.onMusicEnabled : audio.onMusicDisabled);
         }
     }
@@ -47,15 +54,24 @@ public sealed class ConfigManager : Behaviour
         set
         {
             soundFx = value;
+            Keep(SOUND_FX_KEY, value);
             if (AudioManager.Instance is { } audio) AudioManager.Raise(value == ON ? audio.onSoundFxEnabled : audio.onSoundFxDisabled);
         }
     }
 
     /// <summary>The first game, played as the tutorial, has been started.</summary>
-    public bool HadFirstGame { get; set; }
+    public bool HadFirstGame
+    {
+        get => hadFirstGame;
+        set => Keep(HAD_FIRST_GAME_KEY, (hadFirstGame = value) ? ON : OFF);
+    }
 
     /// <summary>The extra-life animation has been shown once.</summary>
-    public bool ExtraLife { get; set; }
+    public bool ExtraLife
+    {
+        get => extraLife;
+        set => Keep(EXTRA_LIFE_KEY, (extraLife = value) ? ON : OFF);
+    }
 
     protected override void Awake() => LoadCommons();
 
@@ -73,11 +89,19 @@ public sealed class ConfigManager : Behaviour
 
     internal void LoadCommons()
     {
+        loaded = false;
         var store = Engine.Preferences;
         Music = store.GetInt(MUSIC_KEY, ON);
         SoundFx = store.GetInt(SOUND_FX_KEY, ON);
         if (store.HasKey(EXTRA_LIFE_KEY)) ExtraLife = store.GetInt(EXTRA_LIFE_KEY) == ON;
         if (store.HasKey(HAD_FIRST_GAME_KEY)) HadFirstGame = store.GetInt(HAD_FIRST_GAME_KEY) == ON;
+        loaded = true;
+    }
+
+    /// <summary>Stores a changed value at once (the store skips a value it already holds).</summary>
+    private void Keep(string key, int value)
+    {
+        if (loaded) Engine.Preferences.SetInt(key, value);
     }
 
     internal void SaveCommons()

@@ -8,8 +8,9 @@ namespace Game.Systems;
 
 /// <summary>
 /// The one-time welcome, the welcome-back reward due 25 hours after the last one was collected, the
-/// one-time shop welcome and the rate prompt. The flags live in memory and reach their file when the
-/// app is paused, loses focus or quits.
+/// one-time shop welcome and the rate prompt. The flags live in memory and reach their file as each one
+/// changes (a game killed or cut off from its display loses none), and again when the app is paused,
+/// loses focus or quits.
 /// </summary>
 public sealed class MessagesSystem : Behaviour, IPersistence<SerializableMessages, SerializableMessages>
 {
@@ -25,14 +26,30 @@ public sealed class MessagesSystem : Behaviour, IPersistence<SerializableMessage
     // A file that could not be read is never overwritten by this run.
     private bool loaded;
 
-    public bool GameRated { get; set; }
+    private bool gameRated;
+    private bool welcomeMessage;
+    private bool welcomeShopMessage;
+
+    public bool GameRated
+    {
+        get => gameRated;
+        set => Keep(ref gameRated, value);
+    }
 
     /// <summary>True once three games have ended since start or since the last rate prompt.</summary>
     public bool RateMassageAvailable => GameManager.Instance!.NumberOfGames >= NUMBER_OF_PLAYED_GAMES_FOR_RATE;
 
-    public bool WelcomeMessage { get; private set; }
+    public bool WelcomeMessage
+    {
+        get => welcomeMessage;
+        private set => Keep(ref welcomeMessage, value);
+    }
 
-    public bool WelcomeShopMessage { get; set; }
+    public bool WelcomeShopMessage
+    {
+        get => welcomeShopMessage;
+        set => Keep(ref welcomeShopMessage, value);
+    }
 
     /// <summary>When the welcome-back reward falls due, as local date-and-time text, or "not set".</summary>
     public string? TimeForReward { get; private set; } = NOT_SET;
@@ -50,9 +67,9 @@ public sealed class MessagesSystem : Behaviour, IPersistence<SerializableMessage
             SaveFileWarning.Once(e, "no messages offered and the file is kept as it is");
             return;
         }
-        GameRated = record.GameRated;
-        WelcomeMessage = record.WelcomeMessage;
-        WelcomeShopMessage = record.WelcomeShopMessage;
+        gameRated = record.GameRated;
+        welcomeMessage = record.WelcomeMessage;
+        welcomeShopMessage = record.WelcomeShopMessage;
         TimeForReward = record.TimeForReward;
         loaded = true;
     }
@@ -118,6 +135,14 @@ public sealed class MessagesSystem : Behaviour, IPersistence<SerializableMessage
             return false;
         }
         return due < Engine.Clock.Now;
+    }
+
+    /// <summary>A flag that changes is written at once.</summary>
+    private void Keep(ref bool flag, bool value)
+    {
+        if (flag == value) return;
+        flag = value;
+        SaveMessages();
     }
 
     private void SaveMessages()

@@ -83,6 +83,7 @@ public sealed class ShopItem : Behaviour
         Show(game, true);
         if (weapon) WearWeapon(game);
         if (checkForExtraLife) CheckForExtraLife();
+        game.GetComponent<ShopManager>()?.WornItemsChanged();
     }
 
     public void Unequip(bool checkForExtraLife)
@@ -96,6 +97,7 @@ public sealed class ShopItem : Behaviour
             Shop.currentEquippedWeapon = null;
         }
         if (checkForExtraLife) CheckForExtraLife();
+        game.GetComponent<ShopManager>()?.WornItemsChanged();
     }
 
     /// <summary>The previous weapon takes the hero back to the default skin first; then this one's skin goes on.</summary>

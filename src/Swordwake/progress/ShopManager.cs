@@ -6,8 +6,9 @@ namespace Game.Shop;
 
 /// <summary>
 /// The shop's stock between launches: restores the items' states from the items file when the scene
-/// wakes (the hero puts on again what it wore), writes them back after a purchase and when the app is
-/// paused, loses focus or quits, knows the weapon in the hero's hand and grants the extra life for a
+/// wakes (the hero puts on again what it wore), writes them back after a purchase, whenever the player
+/// puts an item on or takes it off (a game killed or cut off from its display keeps what the hero wore),
+/// and when the app is paused, loses focus or quits, knows the weapon in the hero's hand and grants the extra life for a
 /// complete set. Sits on the game manager's object and must wake after the items, the game manager
 /// and the hero.
 /// </summary>
@@ -33,6 +34,9 @@ public sealed class ShopManager : Behaviour, IPersistence<Dictionary<string, Sho
     // An items file marked read-only keeps no purchase: coins spent on one would be gone at the next start.
     private bool itemsFileReadOnly;
 
+    // What the hero wears at wake comes from the file (or the first start): only later changes are written.
+    private bool woken;
+
     /// <summary>Whether a purchase can be kept in the items file: loaded, and the file not marked read-only.</summary>
     public bool PurchasesCanBeKept => finishedToLoad && !itemsFileReadOnly;
 
@@ -54,6 +58,13 @@ public sealed class ShopManager : Behaviour, IPersistence<Dictionary<string, Sho
             if (item.State == ShopItemState.Locked) item.State = ShopItemState.Unequipped;
         if (states is not null) ApplyStates(states);
         WearStartingWeapon(states);
+        woken = true;
+    }
+
+    /// <summary>An item was put on or taken off: after wake the items file keeps it at once.</summary>
+    public void WornItemsChanged()
+    {
+        if (woken) SaveItems();
     }
 
     /// <summary>

@@ -33,8 +33,8 @@ internal static class SaveFolderReadBack
             Load(() => coins = new SaveFileReader<int>(SaveRecordDecoder.Coins).Load(files, PathOf(SerializableEntity.Coins), CoinsSystem.INITIAL_COINS));
             Load(() => SaveFile.Load(files, PathOf(SerializableEntity.Lives), LivesSystem.NO_LIVES, SaveRecordDecoder.LoneInt32));
             Load(() => SaveFile.Load(files, PathOf(SerializableEntity.BestScore), ScoreSystem.NO_BEST_SCORE, SaveRecordDecoder.LoneInt32));
-            Load(() => SaveFile.Load(files, PathOf(SerializableEntity.Items), new Dictionary<string, ShopItemState>(), SaveRecordDecoder.Items));
-            Load(() => SaveFile.Load(files, PathOf(SerializableEntity.Messages), null!, SaveRecordDecoder.Messages));
+            Load(() => Items(folder));
+            Load(() => Messages(folder));
             new FilePreferences(files, () => folder).HasKey("music");
             new DesktopLeaderboard(files, () => folder, new SystemClock()).GetEntries("highScore");
             _ = new DesktopLocalNotifications(files, () => folder).Pending.Count;
@@ -43,4 +43,12 @@ internal static class SaveFolderReadBack
         complaints.AddRange(Directory.GetFiles(folder, "*.damaged-*").Select(f => $"kept aside: {f}"));
         return (coins, complaints);
     }
+
+    /// <summary>The shop's states on file (none without a file), read as the shop reads them.</summary>
+    public static Dictionary<string, ShopItemState> Items(string folder) =>
+        SaveFile.Load(new DesktopFileSystem(), Path.Combine(folder, Persistence.save_locations[SerializableEntity.Items]), new Dictionary<string, ShopItemState>(), SaveRecordDecoder.Items);
+
+    /// <summary>The message flags on file, or null without a file, read as the messages system reads them.</summary>
+    public static SerializableMessages? Messages(string folder) =>
+        SaveFile.Load<SerializableMessages?>(new DesktopFileSystem(), Path.Combine(folder, Persistence.save_locations[SerializableEntity.Messages]), null, SaveRecordDecoder.Messages);
 }

@@ -72,10 +72,11 @@ public sealed class ConfigManagerTests : IDisposable
         using var world = new ProgressWorld(folder, e => e.Preferences = store);
         world.Config.Music = 0;
         world.Config.HadFirstGame = true;
+        var writesAsTheyChanged = store.Writes;
 
         Raise(world, notification);
 
-        Assert.Equal(written ? 4 : 0, store.Writes);
+        Assert.Equal(written ? 4 : 0, store.Writes - writesAsTheyChanged);
         if (!written) return;
         Assert.Equal((0, 1, 0, 1), (store.GetInt("Music"), store.GetInt("SoundFx"), store.GetInt("ExtraLife"), store.GetInt("FirstGame")));
     }

@@ -128,6 +128,8 @@ public sealed class MessagesSystemTests : IDisposable
         {
             world.Messages.GameRated = true;
             world.Messages.WelcomeShopMessage = true;
+            // Each flag reached the file as it changed; without that file, leaving writes it again.
+            File.Delete(MessagesFile);
             world.Engine.RaiseApplicationPause(false); // coming back writes nothing
             Assert.False(File.Exists(MessagesFile));
             world.Engine.RaiseApplicationFocus(false);

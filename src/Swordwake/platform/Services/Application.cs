@@ -14,17 +14,35 @@ public sealed class Application
     internal Application(Engine.Engine engine)
     {
         this.engine = engine;
-        persistentDataPath = DataFolders.DefaultData();
-        temporaryCachePath = DataFolders.DefaultCache();
+        var defaults = DataFolders.ForThisMachine();
+        persistentData = defaults.Data;
+        temporaryCache = defaults.Cache ?? (defaults.Data is { } data ? Path.Combine(data, DataFolders.CacheInsideData) : null);
+        noFolderReason = defaults.Problem;
     }
 
-    /// <summary>Where save files live (created on first use).</summary>
-    public string persistentDataPath { get; set; }
+    private string? persistentData;
+    private string? temporaryCache;
+    private readonly string? noFolderReason;
+    private bool quitRequested;
+
+    // Set from a signal's thread; the frame loop reads it between steps.
+    private volatile bool quitAskedFromOutside;
+
+    /// <summary>Where save files live (created on first use). Never a guess: without a usable home folder it must be set.</summary>
+    public string persistentDataPath
+    {
+        get => persistentData ?? throw new InvalidOperationException(noFolderReason ?? "no data folder");
+        set => persistentData = value;
+    }
 
     /// <summary>Where throw-away files live (created on first use).</summary>
-    public string temporaryCachePath { get; set; }
+    public string temporaryCachePath
+    {
+        get => temporaryCache ?? throw new InvalidOperationException(noFolderReason ?? "no cache folder");
+        set => temporaryCache = value;
+    }
 
-    public bool QuitRequested { get; private set; }
+    public bool QuitRequested => quitRequested || quitAskedFromOutside;
 
     /// <summary>
     /// The game goes on when its window is left (focus lost, minimised): set when an automatic player plays,
@@ -36,8 +54,14 @@ public sealed class Application
     public void Quit()
     {
         if (!QuitRequested) Log.Info("quit requested");
-        QuitRequested = true;
+        quitRequested = true;
     }
+
+    /// <summary>
+    /// Safe from any thread (a termination signal): the frame loop ends after the update step under way and
+    /// the host quits as on a normal close, on the main thread.
+    /// </summary>
+    public void AskToQuit() => quitAskedFromOutside = true;
 
     /// <summary>How links are opened; the default hands the address to the desktop's opener.</summary>
     public IUrlOpener UrlOpener { get; set; } = new DesktopUrlOpener();

@@ -110,11 +110,12 @@ public sealed class TutorialTests
     public enum Moment { DuringTheEntry, FirstKnightWaiting, AfterTheFirstKill }
 
     [Theory]
-    [InlineData(Moment.DuringTheEntry, true, false)]
-    [InlineData(Moment.FirstKnightWaiting, true, false)]
-    [InlineData(Moment.AfterTheFirstKill, true, false)]
-    [InlineData(Moment.FirstKnightWaiting, false, true)] // the app was killed: nothing was saved, the tutorial comes again
-    public void Leaving_in_the_middle_of_the_tutorial_then_starting_again(Moment moment, bool quitNormally, bool tutorialAgain)
+    [InlineData(Moment.DuringTheEntry, true)]
+    [InlineData(Moment.FirstKnightWaiting, true)]
+    [InlineData(Moment.AfterTheFirstKill, true)]
+    [InlineData(Moment.DuringTheEntry, false)] // the app was killed: the first game was stored as it began, so no tutorial again
+    [InlineData(Moment.FirstKnightWaiting, false)]
+    public void Leaving_in_the_middle_of_the_tutorial_then_starting_again(Moment moment, bool quitNormally)
     {
         var preferences = new MemoryPreferences();
         using (var world = new GameSceneWorld(firstGamePlayed: false, preferences: preferences))
@@ -131,7 +132,7 @@ public sealed class TutorialTests
                 world.TapField();
                 world.RunUntil(() => world.Score == 1, 8, "the first kill");
             }
-            // A normal end tells every component to save; a killed app saves nothing more.
+            // A normal end tells every component to save; a killed app saves nothing more than it already has.
             if (quitNormally) world.Engine.RaiseApplicationQuit();
         }
 
@@ -140,14 +141,9 @@ public sealed class TutorialTests
         var openScale = overlay.heroMask.transform.localScale;
         again.Press("Play Button");
 
-        Assert.Equal(tutorialAgain, again.Game.TutorialInProgress);
+        Assert.False(again.Game.TutorialInProgress);
         again.RunUntil(() => again.Game.GameStarted, 60, "the run to start");
         again.Step(2 * FadeFrames);
-        if (tutorialAgain)
-        {
-            Assert.Equal(1f, overlay.tutorialText.color.a, 3);
-            return;
-        }
         // A normal run: no instruction, no dimming, the HUD and the waves.
         Assert.Equal(0f, overlay.tutorialText.color.a, 3);
         Assert.Equal(0f, overlay.tutorialHand.color.a, 3);

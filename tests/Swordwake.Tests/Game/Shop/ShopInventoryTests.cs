@@ -209,7 +209,9 @@ public sealed class ShopInventoryTests
     {
         using var world = new GameSceneWorld(prepareData: d => ShopScene.WriteItems(d, "Sword=Equipped, Shield=Unequipped"));
         world.Item("Shield").Equip(true);
-        Assert.Equal(ShopItemState.Unequipped, world.StoredItems()["Shield"]);
+        Assert.Equal(ShopItemState.Equipped, world.StoredItems()["Shield"]);
+        // The file goes back to the old stock: leaving writes what is worn again.
+        ShopScene.WriteItems(world.Engine.Application.persistentDataPath, "Sword=Equipped, Shield=Unequipped");
 
         switch (notification)
         {
