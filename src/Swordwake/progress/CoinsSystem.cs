@@ -57,7 +57,14 @@ public sealed class CoinsSystem : Behaviour, IPersistence<int, int>
     public void SpendCoins(int amount) => ChangeBalance(-(long)amount, $"{amount} coins not spent");
 
     /// <summary>Spends like <see cref="SpendCoins"/> and tells whether the new balance was written: a purchase waits on it.</summary>
-    public bool TrySpendCoins(int amount) => ChangeBalance(-(long)amount, $"{amount} coins not spent");
+    public bool TrySpendCoins(int amount) => TrySpendCoins(amount, out _);
+
+    /// <summary>As <see cref="TrySpendCoins(int)"/>, with what stopped the spend when it did not happen.</summary>
+    public bool TrySpendCoins(int amount, out PersistenceException? failure)
+    {
+        failure = ChangeBalance(-(long)amount, $"{amount} coins not spent");
+        return failure is null;
+    }
 
     private bool MarkedReadOnly() => Engine.Files.FileExists(filePath) && Engine.Files.IsReadOnly(filePath);
 
@@ -78,7 +85,8 @@ public sealed class CoinsSystem : Behaviour, IPersistence<int, int>
         return bound;
     }
 
-    private bool ChangeBalance(long change, string whatStops, bool keepUnsaved = false)
+    /// <summary>Loads, changes and saves the balance; null once written, else what stopped it.</summary>
+    private PersistenceException? ChangeBalance(long change, string whatStops, bool keepUnsaved = false)
     {
         var balance = 0;
         try
@@ -93,16 +101,16 @@ public sealed class CoinsSystem : Behaviour, IPersistence<int, int>
             unsaved = balance;
             SaveFileWarning.Once(e, $"the balance of {balance} is kept in memory for this session only");
             onCoinsUpdated?.Invoke(balance);
-            return false;
+            return e;
         }
         catch (PersistenceException e)
         {
             SaveFileWarning.Once(e, e is PersistenceLoadException
                 ? $"{whatStops}; {UnreadableConsequence}"
                 : $"{whatStops}; the balance stays as the file holds it");
-            return false;
+            return e;
         }
         onCoinsUpdated?.Invoke(balance);
-        return true;
+        return null;
     }
 }
