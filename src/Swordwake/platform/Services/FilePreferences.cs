@@ -104,7 +104,7 @@ public sealed class FilePreferences : IPreferences
             var key = split < 0 ? "" : line[..split].TrimEnd();
             if (key.Length == 0 || !int.TryParse(line.AsSpan(split + 1).TrimStart(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value))
             {
-                lost.Add(key.Length == 0 ? $"line {i + 1}" : $"line {i + 1} (\"{key}\")");
+                lost.Add(Nameable(key) ? $"line {i + 1} (\"{key}\")" : $"line {i + 1}");
                 continue;
             }
             parsed[key] = value;
@@ -112,6 +112,9 @@ public sealed class FilePreferences : IPreferences
         reason = null;
         return true;
     }
+
+    /// <summary>A key short and plain enough to be named in the log: text from a file never brings control characters or a flood into it.</summary>
+    private static bool Nameable(string key) => key.Length is > 0 and <= 32 && !key.Any(char.IsControl);
 
     /// <summary>The first few of the lines that could not be read, and how many more there are.</summary>
     private static string Listed(List<string> lost)

@@ -139,6 +139,7 @@ public sealed class FilePreferencesTests : IDisposable
         { "no key", "swordwake-preferences 1\nMusic=0\n=0\nFirstGame=1\n", "line 3" },
         { "too large", "swordwake-preferences 1\nMusic=0\nSoundFx=99999999999\nFirstGame=1\n", "line 3 (\"SoundFx\")" },
         { "cut short", "swordwake-preferences 1\nMusic=0\nFirstGame=1\nSoundFx=", "line 4 (\"SoundFx\")" },
+        { "a key with a control character", "swordwake-preferences 1\nMusic=0\nSound\u001b[2JFx=x\nFirstGame=1\n", "line 3" },
     };
 
     [Theory]
@@ -154,6 +155,7 @@ public sealed class FilePreferencesTests : IDisposable
         Assert.True(read == (0, 7, 1), $"{damage}: read as {read}");
         var line = Assert.Single(log.Logger.Lines, l => l.Contains(PrefsFile));
         Assert.Contains($"{told} could not be read", line);
+        Assert.DoesNotContain('\u001b', line);
         Assert.Equal(contents, File.ReadAllText(PrefsFile + ".damaged-1"));
         // The next start finds the settings that were read, with no change made in between.
         var next = Open();
