@@ -122,7 +122,9 @@ public sealed class MessagesSystem : Behaviour, IPersistence<SerializableMessage
             Log.Info($"welcome-back time \"{TimeForReward}\" cannot be read here; no reward offered");
             return false;
         }
-        return due < now || due - now > TimeSpan.FromHours(HOURS_TO_WELCOME_BACK);
+        if (due - now <= TimeSpan.FromHours(HOURS_TO_WELCOME_BACK)) return due < now;
+        Log.Info($"the welcome-back time lies more than {HOURS_TO_WELCOME_BACK} hours ahead of the clock; the reward counts as due");
+        return true;
     }
 
     private void SaveMessages()
