@@ -23,9 +23,15 @@ public sealed record LaunchOptions
     public bool DrawBenchmark { get; init; }
 }
 
-/// <summary>Parses the command line; anything unknown or malformed is an error with a message.</summary>
+/// <summary>Parses the command line; anything unknown, malformed, empty or given twice is an error with a message.</summary>
 public static class CommandLine
 {
+    private static readonly HashSet<string> Options = new(StringComparer.Ordinal)
+    {
+        "--headless", "--autoplay", "--monkey", "--help", "--ads-fail", "--verbose", "--draw-benchmark", "--frames",
+        "--every", "--seed", "--data-dir", "--cache-dir", "--report", "--screenshot", "--screenshots", "--record-audio",
+    };
+
     public const string Usage = """
         Usage: Swordwake [options]
           (no options)              play in a window
@@ -53,13 +59,23 @@ public static class CommandLine
     {
         var o = new LaunchOptions();
         error = null;
+        var given = new HashSet<string>(StringComparer.Ordinal);
         for (var i = 0; i < args.Count; i++)
         {
             var arg = args[i];
+            // Which of two values was meant cannot be told: the later one silently winning hides a mistake.
+            var option = arg == "-h" ? "--help" : arg;
+            if (Options.Contains(option) && !given.Add(option))
+            {
+                error = $"{option} is given more than once";
+                return null;
+            }
+            // A path or number left empty (an unset shell variable) is a mistake, never "the current folder".
             string? Value()
             {
                 if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal)) return null;
-                return args[++i];
+                var value = args[++i];
+                return string.IsNullOrWhiteSpace(value) ? null : value;
             }
             switch (arg)
             {

@@ -24,9 +24,15 @@ public static class Launcher
         var engine = new Engine(new Logger(Console.Error, capture: options.Monkey) { Verbose = options.Verbose });
         if (options.Seed is { } seed) engine.Seeds.Reset(seed);
         // Held to the end of the run: no other copy reads or writes this data folder meanwhile.
-        using var folderLock = PrepareFolders(engine, options, signals, out var refused);
-        if (folderLock is null) return refused;
+        using var folderLock = PrepareFolders(engine, options, signals, out var folderStatus);
+        if (folderLock is null) return folderStatus;
         signals?.Follow(engine.Application);
+        AudioRecording? recording = null;
+        if (options.RecordAudioPath is { } wav && (recording = AudioRecording.Start(wav, engine.Logger, out var refused)) is null)
+        {
+            Console.Error.WriteLine($"Swordwake: {refused}");
+            return 2;
+        }
 
         // The ads' timers follow the update steps, so a seeded run is the same every time, in the window too.
         var adsTime = new SteppedTimeProvider();
@@ -61,7 +67,7 @@ public static class Launcher
         var beforeStep = InStepWithAds(autoplay, ads, adsTime);
         if (options.Headless)
         {
-            (code, stats) = RunHeadless(engine, options, outputs, beforeStep, sampleFrame, markFrame);
+            (code, stats) = RunHeadless(engine, options, outputs, recording, beforeStep, sampleFrame, markFrame);
         }
         else
         {
@@ -111,7 +117,7 @@ public static class Launcher
         return faults.Count > 0 && code == 0 ? 3 : code;
     }
 
-    private static (int, FrameStats) RunHeadless(Engine engine, LaunchOptions options, CommandLineOutputs outputs, Action<Engine> beforeStep,
+    private static (int, FrameStats) RunHeadless(Engine engine, LaunchOptions options, CommandLineOutputs outputs, AudioRecording? recording, Action<Engine> beforeStep,
         Action<Engine>? afterStep, Action<Engine>? afterPresent)
     {
         // A picture tour works headless too: the same numbered pictures after the same update steps, drawn by the software renderer.
@@ -128,22 +134,18 @@ public static class Launcher
             },
         };
         engine.Application.ScreenCapture = new SoftwareScreenCapture(engine);
-        WavWriter? wav = null;
+        if (recording is not null) host.AudioOut = recording.Write;
         try
         {
-            if (options.RecordAudioPath is { } wavPath)
-            {
-                wav = new WavWriter(wavPath);
-                host.AudioOut = wav.Write;
-            }
             host.Run(options.Frames ?? 0);
             if (options.ScreenshotPath is { } shot) shots.Capture(engine, shot);
-            return (0, host.Stats);
         }
         finally
         {
-            wav?.Dispose();
+            recording?.Finish();
         }
+        // A recording cut short on the way is an output the run was asked for and did not give.
+        return (recording is { Failed: true } ? 1 : 0, host.Stats);
     }
 
     /// <summary>Before every update step: the player's input, then the ads' time moves one step and their events land.</summary>

@@ -20,6 +20,12 @@ public static class Program
             Console.WriteLine(CommandLine.Usage);
             return 0;
         }
+        // An output that cannot be written is told now, not after the whole run.
+        if (OutputPaths.Problem(options) is { } problem)
+        {
+            Console.Error.WriteLine($"Swordwake: {problem}");
+            return 2;
+        }
         return Launcher.Run(options, signals);
     }
 }

@@ -54,10 +54,17 @@ public sealed class CoinsSystem : Behaviour, IPersistence<int, int>
     public void AddCoins(int amount) => ChangeBalance(amount, $"{amount} coins not added", keepUnsaved: true);
 
     /// <summary>No lower bound: callers check that the balance covers the amount.</summary>
-    public void SpendCoins(int amount) => ChangeBalance(-amount, $"{amount} coins not spent");
+    public void SpendCoins(int amount) => ChangeBalance(-(long)amount, $"{amount} coins not spent");
 
     /// <summary>Spends like <see cref="SpendCoins"/> and tells whether the new balance was written: a purchase waits on it.</summary>
-    public bool TrySpendCoins(int amount) => ChangeBalance(-amount, $"{amount} coins not spent");
+    public bool TrySpendCoins(int amount) => TrySpendCoins(amount, out _);
+
+    /// <summary>As <see cref="TrySpendCoins(int)"/>, with what stopped the spend when it did not happen.</summary>
+    public bool TrySpendCoins(int amount, out PersistenceException? failure)
+    {
+        failure = ChangeBalance(-(long)amount, $"{amount} coins not spent");
+        return failure is null;
+    }
 
     private bool MarkedReadOnly() => Engine.Files.FileExists(filePath) && Engine.Files.IsReadOnly(filePath);
 
@@ -65,12 +72,26 @@ public sealed class CoinsSystem : Behaviour, IPersistence<int, int>
 
     public void Unsubscribe(Action<int> callback) => onCoinsUpdated -= callback;
 
-    private bool ChangeBalance(int change, string whatStops, bool keepUnsaved = false)
+    /// <summary>
+    /// The balance after <paramref name="change"/>. It never wraps round: a change that would pass the
+    /// 32-bit range stops at its bound, and one line says so.
+    /// </summary>
+    internal static int Bounded(int balance, long change)
+    {
+        var wanted = balance + change;
+        if (wanted is >= int.MinValue and <= int.MaxValue) return (int)wanted;
+        var bound = wanted > int.MaxValue ? int.MaxValue : int.MinValue;
+        Log.Warning($"coins: a balance of {balance} changed by {change} would pass the range a balance can hold; it stops at {bound}");
+        return bound;
+    }
+
+    /// <summary>Loads, changes and saves the balance; null once written, else what stopped it.</summary>
+    private PersistenceException? ChangeBalance(long change, string whatStops, bool keepUnsaved = false)
     {
         var balance = 0;
         try
         {
-            balance = Load() + change;
+            balance = Bounded(Load(), change);
             Save(balance);
             if (Log.DebugEnabled) Log.Debug($"coins saved: {balance}");
             unsaved = null;
@@ -80,16 +101,16 @@ public sealed class CoinsSystem : Behaviour, IPersistence<int, int>
             unsaved = balance;
             SaveFileWarning.Once(e, $"the balance of {balance} is kept in memory for this session only");
             onCoinsUpdated?.Invoke(balance);
-            return false;
+            return e;
         }
         catch (PersistenceException e)
         {
             SaveFileWarning.Once(e, e is PersistenceLoadException
                 ? $"{whatStops}; {UnreadableConsequence}"
                 : $"{whatStops}; the balance stays as the file holds it");
-            return false;
+            return e;
         }
         onCoinsUpdated?.Invoke(balance);
-        return true;
+        return null;
     }
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Game.Managers;
 using Platform.Engine;
 using UI.Misc;
@@ -51,7 +50,7 @@ public sealed class MessagesSystem : Behaviour, IPersistence<SerializableMessage
         set => Keep(ref welcomeShopMessage, value);
     }
 
-    /// <summary>When the welcome-back reward falls due, as local date-and-time text, or "not set".</summary>
+    /// <summary>When the welcome-back reward falls due, as date-and-time text with its offset from UTC, or "not set".</summary>
     public string? TimeForReward { get; private set; } = NOT_SET;
 
     protected override void Awake()
@@ -111,7 +110,7 @@ public sealed class MessagesSystem : Behaviour, IPersistence<SerializableMessage
     /// </summary>
     public void InitializeTimeForReward()
     {
-        TimeForReward = Engine.Clock.Now.AddHours(HOURS_TO_WELCOME_BACK).ToString("G", CultureInfo.CurrentCulture);
+        TimeForReward = RewardTime.Write(Engine.Clock.NowWithOffset.AddHours(HOURS_TO_WELCOME_BACK));
         SaveMessages();
     }
 
@@ -125,16 +124,24 @@ public sealed class MessagesSystem : Behaviour, IPersistence<SerializableMessage
 
     public void DisplayMessageIcon(Action callback) => uiManager.mainMenuUIManager.DisplayMessageIcon(callback);
 
-    /// <summary>Whether the stored due time has passed. Text this locale cannot read offers nothing and stays as it is.</summary>
+    /// <summary>
+    /// Whether the stored due time has passed. A due time further ahead than one whole wait can only come
+    /// from a clock that was wrong when it was written (or a file from another calendar): it counts as due,
+    /// so such a clock never holds the reward back for good. Text that cannot be read offers nothing and
+    /// stays as it is.
+    /// </summary>
     internal bool WelcomeBackDue()
     {
         if (TimeForReward == NOT_SET) return false;
-        if (!DateTime.TryParse(TimeForReward, CultureInfo.CurrentCulture, DateTimeStyles.None, out var due))
+        var now = Engine.Clock.NowWithOffset;
+        if (!RewardTime.TryRead(TimeForReward, now.Offset, out var due))
         {
             Log.Info($"welcome-back time \"{LoggedText.FromFile(TimeForReward)}\" cannot be read here; no reward offered");
             return false;
         }
-        return due < Engine.Clock.Now;
+        if (due - now <= TimeSpan.FromHours(HOURS_TO_WELCOME_BACK)) return due < now;
+        Log.Info($"the welcome-back time lies more than {HOURS_TO_WELCOME_BACK} hours ahead of the clock; the reward counts as due");
+        return true;
     }
 
     /// <summary>A flag that changes is written at once.</summary>

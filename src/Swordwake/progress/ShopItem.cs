@@ -2,6 +2,8 @@ using Game.Managers;
 using Game.Systems;
 using Platform.Drawing;
 using Platform.Engine;
+using Platform.Services;
+using Utils.Persistence;
 
 namespace Game.Shop;
 
@@ -55,26 +57,37 @@ public sealed class ShopItem : Behaviour
     private static ShopManager Shop =>
         Game.GetComponent<ShopManager>() ?? throw new InvalidOperationException("the game manager's object has no shop manager");
 
-    /// <summary>Spends the price and wears the item at once; the items file then holds the purchase.</summary>
-    public void Buy()
+    /// <summary>
+    /// Spends the price and wears the item at once; the items file then holds the purchase. A purchase
+    /// that cannot be paid for or kept does not happen, and the answer says why.
+    /// </summary>
+    public PurchaseRefusal Buy()
     {
         var shop = Shop;
         // Coins spent on a purchase the items file cannot keep would be lost at the next start.
         if (!shop.FinishedToLoad)
         {
             Log.Warning($"'{name}' not bought: the shop's items could not be read at start");
-            return;
+            return PurchaseRefusal.ItemsUnreadable;
         }
         if (!shop.PurchasesCanBeKept)
         {
             Log.Warning($"'{name}' not bought: the shop's items file is read-only and could not keep it");
-            return;
+            return PurchaseRefusal.ItemsReadOnly;
         }
-        if (!Game.coinsSystem.TrySpendCoins((int)price)) return;
+        if (!Game.coinsSystem.TrySpendCoins((int)price, out var failure)) return RefusalFor(failure);
         Game.Book(CoinFlow.Shop, (int)price);
         Equip(true);
         shop.SaveItems();
+        return PurchaseRefusal.None;
     }
+
+    private static PurchaseRefusal RefusalFor(PersistenceException? failure) => failure switch
+    {
+        PersistenceLoadException => PurchaseRefusal.CoinsUnreadable,
+        _ when DiskFull.Caused(failure) => PurchaseRefusal.NotEnoughSpace,
+        _ => PurchaseRefusal.CoinsNotSaved,
+    };
 
     public void Equip(bool checkForExtraLife)
     {

@@ -59,6 +59,20 @@ public sealed class ShopUIManger : Behaviour
     private float? priceTextOf;
     private string priceText = "";
 
+    /// <summary>The shop's message line: why the item in the middle cannot be bought when a file is at fault; optional.</summary>
+    public Text? refusalText;
+
+    public const string NOT_ENOUGH_SPACE_TEXT = "NOT ENOUGH DISK SPACE";
+    public const string COINS_UNREADABLE_TEXT = "COINS FILE CANNOT BE READ";
+    public const string COINS_NOT_SAVED_TEXT = "COINS CANNOT BE SAVED";
+    public const string ITEMS_UNREADABLE_TEXT = "SHOP FILE CANNOT BE READ";
+    public const string ITEMS_READ_ONLY_TEXT = "SHOP FILE IS READ-ONLY";
+
+    // A press refused by a file is told whenever its item is in the middle, until a press buys it or the shop is left.
+    private ShopItem? refusedItem;
+    private PurchaseRefusal pressRefusal;
+    private PurchaseRefusal shownRefusal;
+
     public const string BUY_CAPTION = "BUY";
     public const string EQUIP_CAPTION = "EQUIP";
     public const string UNEQUIP_CAPTION = "UNEQUIP";
@@ -83,6 +97,7 @@ public sealed class ShopUIManger : Behaviour
     public void SlideIn(float delay)
     {
         Audio?.PlayMenuAmbiance();
+        refusedItem = null;
         ScreenPresses.Allow(true, topElements, bottomElements);
         Slide(bottomElements, bottomElemsTargetPos).SetDelay(delay);
         Slide(topElements, topElemsTargetPos).SetDelay(delay).OnComplete(OnTopElementsShown);
@@ -134,10 +149,11 @@ public sealed class ShopUIManger : Behaviour
     /// <summary>Shows the item's description, price and button for its state; the carousel calls it every frame.</summary>
     public void UpdateGraphics(ShopItem shopItem)
     {
+        var refusal = PurchaseRefusal.None;
         switch (shopItem.State)
         {
             case ShopItemState.Locked:
-                HandleLockedGraphics(shopItem);
+                refusal = HandleLockedGraphics(shopItem);
                 break;
             case ShopItemState.Unequipped:
                 HandleUnequippedGraphics(shopItem);
@@ -149,16 +165,41 @@ public sealed class ShopUIManger : Behaviour
                 throw new ArgumentOutOfRangeException(nameof(shopItem), shopItem.State, $"shop item '{shopItem.name}' is in no known state");
         }
         interactButton.spriteState = interactButtonImageSpriteState;
+        ShowRefusal(refusal);
     }
 
-    private void HandleLockedGraphics(ShopItem shopItem)
+    /// <returns>Why the item cannot be bought, when the fault is a file's rather than the balance's.</returns>
+    private PurchaseRefusal HandleLockedGraphics(ShopItem shopItem)
     {
-        var buyable = CanBuy(shopItem);
-        ShowButton(equipButtonSprite, pressedEquipButtonSprite, buyable, BUY_CAPTION);
+        var refusal = StandingRefusal(out var balance);
+        ShowButton(equipButtonSprite, pressedEquipButtonSprite, refusal == PurchaseRefusal.None && shopItem.price <= (float)balance, BUY_CAPTION);
         ShowDescription(shopItem.description);
         priceParent.gameObject.SetActive(true);
         price.text = PriceText(shopItem.price);
+        return refusal != PurchaseRefusal.None ? refusal : ReferenceEquals(refusedItem, shopItem) ? pressRefusal : PurchaseRefusal.None;
     }
+
+    /// <summary>The message line shows the refusal's words, and only while there is one.</summary>
+    private void ShowRefusal(PurchaseRefusal refusal)
+    {
+        if (refusalText is null) return;
+        refusalText.gameObject.SetActive(refusal != PurchaseRefusal.None);
+        if (refusal == shownRefusal) return;
+        shownRefusal = refusal;
+        refusalText.text = RefusalText(refusal);
+    }
+
+    /// <summary>What the shop's message line says for a refused purchase.</summary>
+    public static string RefusalText(PurchaseRefusal refusal) => refusal switch
+    {
+        PurchaseRefusal.None => "",
+        PurchaseRefusal.NotEnoughSpace => NOT_ENOUGH_SPACE_TEXT,
+        PurchaseRefusal.CoinsUnreadable => COINS_UNREADABLE_TEXT,
+        PurchaseRefusal.CoinsNotSaved => COINS_NOT_SAVED_TEXT,
+        PurchaseRefusal.ItemsUnreadable => ITEMS_UNREADABLE_TEXT,
+        PurchaseRefusal.ItemsReadOnly => ITEMS_READ_ONLY_TEXT,
+        _ => throw new ArgumentOutOfRangeException(nameof(refusal), refusal, "no words for this refusal"),
+    };
 
     private void HandleUnequippedGraphics(ShopItem shopItem)
     {
@@ -198,15 +239,16 @@ public sealed class ShopUIManger : Behaviour
     }
 
     /// <summary>
-    /// Affordable (the price not above the balance), and only while the shop's items file is in hand:
-    /// coins are never spent on a purchase that could not be kept.
+    /// What stops every purchase now, whatever its price: the shop's items file not in hand, or a balance
+    /// that cannot be read. Coins are never spent on a purchase that could not be kept.
     /// </summary>
-    private bool CanBuy(ShopItem shopItem)
+    private PurchaseRefusal StandingRefusal(out int balance)
     {
+        balance = 0;
         var game = GameManager.Instance;
-        if (game?.GetComponent<ShopManager>() is not { PurchasesCanBeKept: true }) return false;
-        if (!TryReadBalance(game, out var balance)) return false;
-        return shopItem.price <= (float)balance;
+        if (game?.GetComponent<ShopManager>() is not { } shop || !shop.FinishedToLoad) return PurchaseRefusal.ItemsUnreadable;
+        if (!shop.PurchasesCanBeKept) return PurchaseRefusal.ItemsReadOnly;
+        return TryReadBalance(game, out balance) ? PurchaseRefusal.None : PurchaseRefusal.CoinsUnreadable;
     }
 
     private bool TryReadBalance(GameManager game, out int balance)
@@ -260,7 +302,8 @@ public sealed class ShopUIManger : Behaviour
                 break;
             case ShopItemState.Locked:
                 Audio?.PlaySound(SoundNames.EQUIP_ITEM, 0.5f, 1f, false);
-                item.Buy();
+                pressRefusal = item.Buy();
+                refusedItem = pressRefusal == PurchaseRefusal.None ? null : item;
                 break;
         }
     }

@@ -50,6 +50,26 @@ public class CommandLineTests
         Assert.False(string.IsNullOrWhiteSpace(error));
     }
 
+    [Theory]
+    [InlineData("--data-dir", "--data-dir", "")]
+    [InlineData("--cache-dir", "--cache-dir", "")]
+    [InlineData("--report", "--report", "  ")]
+    [InlineData("--screenshot", "--frames", "5", "--screenshot", "")]
+    [InlineData("--screenshots", "--screenshots", "")]
+    [InlineData("--record-audio", "--headless", "--frames", "5", "--record-audio", "")]
+    [InlineData("--seed", "--seed", "")]
+    [InlineData("--frames is given more than once", "--frames", "5", "--frames", "9")]
+    [InlineData("--frames is given more than once", "--frames", "5", "--frames", "5")]
+    [InlineData("--data-dir is given more than once", "--data-dir", "a", "--autoplay", "--data-dir", "b")]
+    [InlineData("--report is given more than once", "--report", "a.json", "--report", "a.json")]
+    [InlineData("--headless is given more than once", "--headless", "--frames", "5", "--headless")]
+    [InlineData("--help is given more than once", "-h", "--help")]
+    public void An_empty_or_repeated_value_is_refused_and_the_error_names_the_option(string told, params string[] args)
+    {
+        Assert.Null(CommandLine.Parse(args, out var error));
+        Assert.Contains(told, error, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void A_bad_command_line_exits_with_status_2()
     {

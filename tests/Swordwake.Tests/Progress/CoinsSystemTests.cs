@@ -144,4 +144,33 @@ public sealed class CoinsSystemTests : IDisposable
         Assert.Equal(stored, File.ReadAllBytes(CoinsFile));
         Assert.Contains("read-only", Assert.Single(world.Warnings, w => w.Contains(CoinsFile)));
     }
+
+    [Theory]
+    [InlineData(2147483600, "reward", 2147483647, true)]
+    [InlineData(2147483647, "pickup", 2147483647, true)]
+    [InlineData(2147483646, "pickup", 2147483647, false)]
+    [InlineData(2147483547, "reward", 2147483647, false)]
+    [InlineData(-2147483600, "revive", -2147483648, true)]
+    [InlineData(-2147483648, "purchase", -2147483648, true)]
+    [InlineData(-2147483548, "revive", -2147483648, false)]
+    [InlineData(-2147483000, "purchase", -2147483500, false)]
+    public void A_balance_never_wraps_round_it_stops_at_its_bound_and_says_so_once(int stored, string change, int expected, bool stopped)
+    {
+        StoreBalance(stored);
+        using var world = new ProgressWorld(folder);
+        var heard = new List<string>();
+        world.Coins.Subscribe(new ValueRecorder("h", heard).On);
+
+        switch (change)
+        {
+            case "pickup": world.Coins.AddCoins(1); break;
+            case "reward": world.Game.AddAdRewardedCoin(); break;
+            case "revive": world.Coins.SpendCoins(100); break;
+            case "purchase": Assert.True(world.Coins.TrySpendCoins(500)); break;
+        }
+
+        Assert.Equal(new[] { $"h:{expected}" }, heard);
+        Assert.Equal(expected, StoredBalance());
+        Assert.Equal(stopped ? 1 : 0, world.Warnings.Count(w => w.Contains("coins:", StringComparison.Ordinal) && w.Contains($"stops at {expected}", StringComparison.Ordinal)));
+    }
 }

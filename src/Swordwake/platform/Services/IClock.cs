@@ -4,4 +4,7 @@ namespace Platform.Services;
 public interface IClock
 {
     DateTime Now { get; }
+
+    /// <summary>The same moment with the local offset from UTC: a time written down with it reads the same in any zone.</summary>
+    DateTimeOffset NowWithOffset { get; }
 }

@@ -4,4 +4,6 @@ namespace Platform.Services;
 public sealed class SystemClock : IClock
 {
     public DateTime Now => DateTime.Now;
+
+    public DateTimeOffset NowWithOffset => DateTimeOffset.Now;
 }

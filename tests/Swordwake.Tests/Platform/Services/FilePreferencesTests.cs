@@ -105,4 +105,60 @@ public sealed class FilePreferencesTests : IDisposable
         Assert.Equal(0, store.GetInt("Music", 1));
         Assert.Contains(log.Logger.Lines, l => l.Contains(PrefsFile) && l.Contains("not written"));
     }
+
+    public static TheoryData<string, string> ReadableForms => new()
+    {
+        { "Windows line ends", "swordwake-preferences 1\r\nMusic=0\r\nSoundFx=1\r\nFirstGame=1\r\n" },
+        { "spaces around the equals sign", "swordwake-preferences 1\nMusic = 0\nSoundFx= 1\nFirstGame =1\n" },
+        { "blanks at the ends and tabs", "swordwake-preferences 1 \n  Music\t=\t0  \n\tSoundFx=1\nFirstGame=1\t\n" },
+        { "empty lines, no line end at the end", "swordwake-preferences 1\r\n\r\nMusic=0\r\n   \r\nSoundFx=1\nFirstGame=1" },
+        { "a byte-order mark", "\uFEFFswordwake-preferences 1\r\nMusic=0\r\nSoundFx=+1\r\nFirstGame=1\r\n" },
+    };
+
+    [Theory]
+    [MemberData(nameof(ReadableForms))]
+    public void A_file_edited_by_hand_is_read_whole_and_written_back_in_the_game_s_own_form(string form, string contents)
+    {
+        File.WriteAllText(PrefsFile, contents);
+        using var log = new LogCapture();
+
+        var store = Open();
+        var read = (store.GetInt("Music", 1), store.GetInt("SoundFx", 0), store.GetInt("FirstGame", 0));
+        store.SetInt("ExtraLife", 1);
+
+        Assert.True(read == (0, 1, 1), $"{form}: read as {read}");
+        Assert.DoesNotContain(log.Logger.Lines, l => l.Contains(PrefsFile));
+        Assert.False(File.Exists(PrefsFile + ".damaged-1"), form);
+        Assert.Equal("swordwake-preferences 1\nMusic=0\nSoundFx=1\nFirstGame=1\nExtraLife=1\n", File.ReadAllText(PrefsFile));
+    }
+
+    public static TheoryData<string, string, string> FilesWithOneBadLine => new()
+    {
+        { "not a number", "swordwake-preferences 1\nMusic=0\nSoundFx=loud\nFirstGame=1\n", "line 3 (\"SoundFx\")" },
+        { "no equals sign", "swordwake-preferences 1\r\nMusic=0\r\nSoundFx\r\nFirstGame=1\r\n", "line 3" },
+        { "no key", "swordwake-preferences 1\nMusic=0\n=0\nFirstGame=1\n", "line 3" },
+        { "too large", "swordwake-preferences 1\nMusic=0\nSoundFx=99999999999\nFirstGame=1\n", "line 3 (\"SoundFx\")" },
+        { "cut short", "swordwake-preferences 1\nMusic=0\nFirstGame=1\nSoundFx=", "line 4 (\"SoundFx\")" },
+        { "a key with a control character", "swordwake-preferences 1\nMusic=0\nSound\u001b[2JFx=x\nFirstGame=1\n", "line 3" },
+    };
+
+    [Theory]
+    [MemberData(nameof(FilesWithOneBadLine))]
+    public void A_line_that_cannot_be_read_loses_only_its_own_setting(string damage, string contents, string told)
+    {
+        File.WriteAllText(PrefsFile, contents);
+        using var log = new LogCapture();
+
+        var store = Open();
+        var read = (store.GetInt("Music", 1), store.GetInt("SoundFx", 7), store.GetInt("FirstGame", 0));
+
+        Assert.True(read == (0, 7, 1), $"{damage}: read as {read}");
+        var line = Assert.Single(log.Logger.Lines, l => l.Contains(PrefsFile));
+        Assert.Contains($"{told} could not be read", line);
+        Assert.DoesNotContain('\u001b', line);
+        Assert.Equal(contents, File.ReadAllText(PrefsFile + ".damaged-1"));
+        // The next start finds the settings that were read, with no change made in between.
+        var next = Open();
+        Assert.Equal((0, 7, 1), (next.GetInt("Music", 1), next.GetInt("SoundFx", 7), next.GetInt("FirstGame", 0)));
+    }
 }

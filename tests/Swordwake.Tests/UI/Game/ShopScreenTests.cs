@@ -2,6 +2,7 @@ using Content.Scenes;
 using Game.Shop;
 using Swordwake.Tests.Game.Scene;
 using Swordwake.Tests.Game.Shop;
+using Swordwake.Tests.Platform.Services;
 using UI.Shop;
 using Utils.Persistence;
 
@@ -162,6 +163,85 @@ public sealed class ShopScreenTests
         Assert.False(Screen(world).interactButton.interactable);
         Assert.Equal(1, Warnings());
         Assert.Equal(0, world.Engine.Logger.ErrorCount);
+    }
+
+    private static global::Platform.UI.Text Refusal(GameSceneWorld world) => Screen(world).refusalText!;
+
+    private static bool RefusalShown(GameSceneWorld world) => Refusal(world).gameObject.activeInHierarchy;
+
+    [Theory]
+    [InlineData(28, ShopUIManger.NOT_ENOUGH_SPACE_TEXT)]                     // a full disk on Linux and macOS
+    [InlineData(122, ShopUIManger.NOT_ENOUGH_SPACE_TEXT)]                    // the user's quota on Linux
+    [InlineData(unchecked((int)0x80070070), ShopUIManger.NOT_ENOUGH_SPACE_TEXT)] // a full disk on Windows
+    [InlineData(5, ShopUIManger.COINS_NOT_SAVED_TEXT)]                       // another fault of the device
+    public void A_purchase_the_disk_cannot_keep_is_refused_on_the_screen_and_takes_no_coin(int hresult, string told)
+    {
+        var full = false;
+        using var world = new GameSceneWorld(firstGamePlayed: true, prepareData: d => ShopScene.WriteCoins(d, 500),
+            installStores: (engine, _) => engine.Files = new HookedFileSystem
+            {
+                BeforeCreate = path => { if (full) throw new IOException($"{path}: the device says no", hresult); },
+            });
+        OpenShop(world);
+        BrowseTo(world, "Helmet");
+        Assert.False(RefusalShown(world));
+
+        full = true;
+        world.Press("Interact Button");
+        world.Step();
+
+        Assert.True(RefusalShown(world), "the refusal is on the screen");
+        Assert.Equal(told, Refusal(world).text);
+        Assert.Equal((ShopItemState.Locked, 500, false), (world.Item("Helmet").State, world.Game.coinsSystem.Coins, world.Worn("Knight", "Helmet")));
+        Assert.False(File.Exists(world.ItemsFile()));
+
+        // Told for that item only; once the disk has room the same press buys it and the line goes.
+        BrowseTo(world, "Armour");
+        Assert.False(RefusalShown(world));
+        world.Press("Previous Button");
+        world.RunUntil(() => Screen(world).swipeMenu.CurrentItem?.name == "Helmet", 60, "the helmet back in the middle");
+        world.WaitForButton("Interact Button", 60);
+        full = false;
+        world.Press("Interact Button");
+        world.Step();
+        Assert.False(RefusalShown(world));
+        Assert.Equal((ShopItemState.Equipped, 440), (world.Item("Helmet").State, world.Game.coinsSystem.Coins));
+    }
+
+    public enum FileFault { None, ItemsUnreadable, ItemsReadOnly, CoinsUnreadable, TooFewCoins }
+
+    [Theory]
+    [InlineData(FileFault.ItemsUnreadable, ShopUIManger.ITEMS_UNREADABLE_TEXT)]
+    [InlineData(FileFault.ItemsReadOnly, ShopUIManger.ITEMS_READ_ONLY_TEXT)]
+    [InlineData(FileFault.CoinsUnreadable, ShopUIManger.COINS_UNREADABLE_TEXT)]
+    [InlineData(FileFault.TooFewCoins, null)] // the price says it
+    [InlineData(FileFault.None, null)]
+    public void A_file_that_stops_every_purchase_is_named_under_the_button_of_an_item_for_sale(FileFault fault, string? told)
+    {
+        using var world = new GameSceneWorld(firstGamePlayed: true, prepareData: d =>
+        {
+            ShopScene.WriteCoins(d, fault == FileFault.TooFewCoins ? 10 : 1000);
+            var items = ShopScene.SavePath(d, SerializableEntity.Items);
+            var valid = SaveRecordEncoder.Items(new SerializableItems(ShopScene.ParseStates("Sword=Equipped")));
+            if (fault == FileFault.ItemsUnreadable) File.WriteAllBytes(items, [0, 1, 2]);
+            if (fault == FileFault.ItemsReadOnly) FileDamager.Lay(items, valid, valid, FileDamage.ReadOnly);
+            if (fault == FileFault.CoinsUnreadable) File.WriteAllBytes(ShopScene.SavePath(d, SerializableEntity.Coins), SaveRecordEncoder.LoneInt32(500));
+        });
+        OpenShop(world);
+        var menu = Screen(world).swipeMenu;
+        world.Press("Next Button");
+        world.RunUntil(() => menu.CurrentItem?.name == "Hammer", 60, "the hammer in the middle");
+        world.Step();
+
+        Assert.Equal(told is not null, RefusalShown(world));
+        if (told is not null) Assert.Equal(told, Refusal(world).text);
+        Assert.Equal(fault == FileFault.None, Screen(world).interactButton.interactable);
+
+        // An item already owned is worn or taken off whatever the files: nothing to refuse.
+        world.Press("Previous Button");
+        world.RunUntil(() => menu.CurrentItem?.name == "Sword", 60, "the sword in the middle");
+        world.Step();
+        Assert.False(RefusalShown(world));
     }
 
     [Fact]

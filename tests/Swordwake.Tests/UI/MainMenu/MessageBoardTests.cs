@@ -49,7 +49,8 @@ public sealed class MessageBoardTests
         Assert.Equal((balance + Reward).ToString(CultureInfo.InvariantCulture), coinsText.text);
         Assert.False(menu.panel.activeSelf);
         Assert.False(board.gameObject.activeSelf);
-        Assert.Equal(MenuScene.Opening.AddHours(25).ToString("G", CultureInfo.CurrentCulture), world.Game.messagesSystem.TimeForReward);
+        // Closed at 10:00 on 10 March: due 25 hours later, written with the clock's offset.
+        Assert.Equal("2025-03-11T11:00:00.0000000+00:00", world.Game.messagesSystem.TimeForReward);
         Assert.Equal(0, world.Engine.Logger.ErrorCount);
     }
 

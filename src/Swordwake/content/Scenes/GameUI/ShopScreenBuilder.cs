@@ -166,6 +166,13 @@ internal static class ShopScreenBuilder
         price.outline = Palette.ColorOf('k');
         shop.price = price;
 
+        // The shop's message line, just under the button: why a purchase cannot happen when a file is at fault.
+        var refusal = ui.Label(bottom, "Refusal", "", UIFactory.BottomCentre, new Vector2(0f, 26f), new Vector2(250f, 12f), 1);
+        refusal.color = Palette.ColorOf('o');
+        refusal.outline = Palette.ColorOf('k');
+        refusal.gameObject.SetActive(false);
+        shop.refusalText = refusal;
+
         var interact = ui.Box(bottom, "Interact Button", UIFactory.BottomCentre, new Vector2(0f, 40f), new Vector2(110f, 32f));
         var image = interact.gameObject.AddComponent<Image>();
         image.type = ImageType.Sliced;
