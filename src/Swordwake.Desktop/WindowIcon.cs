@@ -10,9 +10,9 @@ internal static unsafe class WindowIcon
     private const int Size = 32;
 
     /// <summary>Each icon pixel becomes a block this wide in the exported picture: 256 px, still sharp.</summary>
-    public const int ExportScale = 8;
+    private const int ExportScale = 8;
 
-    public const int ExportSize = Size * ExportScale;
+    private const int ExportSize = Size * ExportScale;
 
     public static void Apply()
     {
