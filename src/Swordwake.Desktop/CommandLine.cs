@@ -21,6 +21,7 @@ public sealed record LaunchOptions
     public bool Verbose { get; init; }
     public bool Monkey { get; init; }
     public bool DrawBenchmark { get; init; }
+    public string? WriteIconPath { get; init; }
 }
 
 /// <summary>Parses the command line; anything unknown, malformed, empty or given twice is an error with a message.</summary>
@@ -51,6 +52,7 @@ public static class CommandLine
           --verbose                 also write debug lines (for example every saved coin balance)
           --draw-benchmark          (window) autoplay a fight with the frame rate unlocked and time drawn
                                     frames against frames that only clear the window, then exit
+          --write-icon FILE.png     write the game's icon (256 x 256 PNG) to FILE.png and exit
           --help                    show this text
         """;
 
@@ -122,6 +124,10 @@ public static class CommandLine
                     if (Value() is not { } wav) { error = "--record-audio needs a file"; return null; }
                     o = o with { RecordAudioPath = wav };
                     break;
+                case "--write-icon":
+                    if (Value() is not { } icon) { error = "--write-icon needs a file"; return null; }
+                    o = o with { WriteIconPath = icon };
+                    break;
                 default:
                     error = $"unknown option '{arg}'";
                     return null;
@@ -139,6 +145,7 @@ public static class CommandLine
         if (o.RecordAudioPath is not null && !o.Headless) return "--record-audio works with --headless";
         if (o.Monkey && o.Autoplay) return "use either --monkey or --autoplay";
         if (o.DrawBenchmark && o.Headless) return "--draw-benchmark needs the window, not --headless";
+        if (o.WriteIconPath is not null && o != new LaunchOptions { WriteIconPath = o.WriteIconPath }) return "--write-icon takes no other option";
         return null;
     }
 

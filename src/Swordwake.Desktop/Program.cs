@@ -20,6 +20,7 @@ public static class Program
             Console.WriteLine(CommandLine.Usage);
             return 0;
         }
+        if (options.WriteIconPath is { } icon) return WriteIcon(icon);
         // An output that cannot be written is told now, not after the whole run.
         if (OutputPaths.Problem(options) is { } problem)
         {
@@ -27,5 +28,20 @@ public static class Program
             return 2;
         }
         return Launcher.Run(options, signals);
+    }
+
+    /// <summary>The packaging step asks for the icon this way, so the desktop entry shows the sword the window shows.</summary>
+    private static int WriteIcon(string path)
+    {
+        try
+        {
+            WindowIcon.WritePng(path);
+            return 0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Console.Error.WriteLine($"Swordwake: icon not written to '{path}': {e.Message}");
+            return 1;
+        }
     }
 }

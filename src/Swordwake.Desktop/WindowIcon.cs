@@ -1,4 +1,5 @@
 using Platform.Drawing;
+using Platform.Services;
 using Raylib_cs;
 
 namespace Swordwake.Desktop;
@@ -7,6 +8,11 @@ namespace Swordwake.Desktop;
 internal static unsafe class WindowIcon
 {
     private const int Size = 32;
+
+    /// <summary>Each icon pixel becomes a block this wide in the exported picture: 256 px, still sharp.</summary>
+    private const int ExportScale = 8;
+
+    private const int ExportSize = Size * ExportScale;
 
     public static void Apply()
     {
@@ -47,6 +53,17 @@ internal static unsafe class WindowIcon
         Set(pixels, 3, 28, guard);
         Set(pixels, 2, 29, guard);
         return pixels;
+    }
+
+    /// <summary>The same sword for a desktop entry or a launcher, blown up block by block so no edge blurs.</summary>
+    public static void WritePng(string path)
+    {
+        var small = Draw();
+        var large = new Color32[ExportSize * ExportSize];
+        for (var y = 0; y < ExportSize; y++)
+            for (var x = 0; x < ExportSize; x++)
+                large[y * ExportSize + x] = small[y / ExportScale * Size + x / ExportScale];
+        PngEncoder.Write(path, large, ExportSize, ExportSize);
     }
 
     private static void Set(Color32[] pixels, int x, int y, Color32 c)
