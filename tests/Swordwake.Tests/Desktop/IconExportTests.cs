@@ -35,7 +35,10 @@ public sealed class IconExportTests : IDisposable
     [Fact]
     public void An_icon_that_cannot_be_written_ends_with_status_1_and_says_where()
     {
-        var path = Path.Combine(folder, "no-such-folder", "swordwake.png");
+        // A file where the folder should be: no folder can be made there, so nothing can be written.
+        var notAFolder = Path.Combine(folder, "not-a-folder");
+        File.WriteAllText(notAFolder, "");
+        var path = Path.Combine(notAFolder, "swordwake.png");
         var saved = Console.Error;
         try
         {
