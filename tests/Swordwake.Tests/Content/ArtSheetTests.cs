@@ -8,7 +8,7 @@ namespace Swordwake.Tests.Content;
 /// The contact sheets, for looking at the art: set SWORDWAKE_ART_SHEET to a file name (e.g. /tmp/swordwake-art.png)
 /// and run these tests to have the sheet of every sprite written there, and beside it ("-dressed") the hero's
 /// skins in every pose, bare, wearing every piece, and turned about, and ("-effects") every frame of the
-/// effects a kill shows, one effect a row.
+/// effects a kill shows, one effect a row, and ("-figures") every enemy kind's frames, a kind a row, each beside the hero.
 /// </summary>
 public sealed class ArtSheetTests
 {
@@ -63,6 +63,21 @@ public sealed class ArtSheetTests
         Assert.Equal(rows.Sum(r => r.Length), sheet.Placed.Count);
         foreach (var placed in sheet.Placed) AssertShows(sheet, placed);
         Write(sheet, "-effects");
+    }
+
+    [Fact]
+    public void The_figures_sheet_shows_every_enemy_frame_beside_the_hero()
+    {
+        var art = GameArt.Build();
+        string[] kinds = ["knight-", "archer-", "ninja-", "dwarf-", "monster-"];
+        var rows = kinds
+            .Select(kind => art.Names.Where(n => n.StartsWith(kind, StringComparison.Ordinal)).Order(StringComparer.Ordinal).Prepend("hero-stand").ToArray())
+            .ToList();
+        var sheet = ArtContactSheet.Compose(art, rows, Scale);
+
+        Assert.All(rows, row => Assert.True(row.Length > 1, $"{row[1]} has no frames"));
+        foreach (var placed in sheet.Placed) AssertShows(sheet, placed);
+        Write(sheet, "-figures");
     }
 
     private static void AssertShows(ArtContactSheet.Sheet sheet, ArtContactSheet.Placed placed)
