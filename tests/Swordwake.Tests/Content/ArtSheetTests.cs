@@ -75,7 +75,7 @@ public sealed class ArtSheetTests
             .ToList();
         var sheet = ArtContactSheet.Compose(art, rows, Scale);
 
-        Assert.All(rows, row => Assert.True(row.Length > 1, $"{row[1]} has no frames"));
+        Assert.All(rows, row => Assert.True(row.Length > 1, "a kind has no frames"));
         foreach (var placed in sheet.Placed) AssertShows(sheet, placed);
         Write(sheet, "-figures");
     }
