@@ -47,9 +47,17 @@ public static class BloodPictures
             if (frame < 3)
             {
                 var r = 4f + frame * 3f;
-                canvas.Ellipse(OriginX - frame, OriginY, r + 1f, r * 0.8f, 'r');
-                canvas.Ellipse(OriginX - frame - 0.5f, OriginY - 0.5f, r, r * 0.7f, 'R');
-                if (frame > 0) canvas.Ellipse(OriginX - frame + 1f, OriginY + 0.5f, r * 0.5f, r * 0.4f, '.');
+                var core = frame == 0 ? r : r * 0.55f;
+                canvas.Ellipse(OriginX - frame, OriginY, core + 1f, core * 0.8f, 'r');
+                canvas.Ellipse(OriginX - frame - 0.5f, OriginY - 0.5f, core, core * 0.7f, 'R');
+                // Opening, it throws lobes out the way the drops fly: a splash, not a ring.
+                if (frame > 0)
+                    for (var lobe = 0; lobe < 5; lobe++)
+                    {
+                        var a = (120f + lobe * 30f) * MathF.PI / 180f;
+                        var (lx, ly) = (OriginX - frame + MathF.Cos(a) * r, OriginY - MathF.Sin(a) * r * 0.7f);
+                        canvas.Disc(lx, ly, r * 0.3f, 'r').Disc(lx - 0.5f, ly - 0.5f, r * 0.22f, 'R');
+                    }
             }
             foreach (var (left, up, size) in drops)
             {

@@ -54,9 +54,9 @@ public static class HammerKnightPictures
         .Build();
 
     private static readonly HeroArm Ready = new WeaponGrip()
-        .FarHand(4, 12)
-        .Hammer(5, 15, 0, -1)
-        .NearArm((3, 6), (4, 8))
+        .FarHand(4, 5)
+        .Hammer(5, 8, 0, -1)
+        .NearArm((3, 5), (4, 1))
         .Build();
 
     private static readonly HeroArm WindUp = new WeaponGrip()
