@@ -69,6 +69,40 @@ public sealed class ArtCatalogueTests
         }
     }
 
+    // A figure or an effect that touches its canvas's left, right or top edge has been drawn past it and cut
+    // off there (the bottom row is the ground line the figures stand on).
+    [Theory]
+    [InlineData("hero-")]
+    [InlineData("hammer-")]
+    [InlineData("knight-")]
+    [InlineData("archer-")]
+    [InlineData("ninja-")]
+    [InlineData("dwarf-")]
+    [InlineData("monster-")]
+    [InlineData("fx-hit")]
+    [InlineData("fx-blood")]
+    [InlineData("fx-smoke")]
+    [InlineData("fx-dust")]
+    [InlineData("fx-burst")]
+    [InlineData("fx-boom")]
+    [InlineData("fx-wave")]
+    [InlineData("coin1")]
+    [InlineData("coin2")]
+    [InlineData("coin3")]
+    [InlineData("coin4")]
+    public void No_figure_or_effect_is_cut_off_by_its_canvas(string prefix)
+    {
+        var names = Art.Value.Names.Where(n => n.StartsWith(prefix, StringComparison.Ordinal)).ToList();
+        Assert.NotEmpty(names);
+        foreach (var name in names)
+        {
+            var sprite = Art.Value.Sprite(name);
+            var (left, top, right, _) = ArtPixels.Bounds(sprite)!.Value;
+            Assert.True(left > 0 && right < sprite.rect.width - 1 && top > 0,
+                $"{name} reaches its canvas's edge: columns {left}..{right} of {sprite.rect.width}, top row {top}");
+        }
+    }
+
     [Fact]
     public void The_ninja_somersaults_clear_of_the_ground()
     {

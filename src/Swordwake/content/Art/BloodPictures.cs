@@ -9,12 +9,12 @@ namespace Content.Art;
 /// </summary>
 public static class BloodPictures
 {
-    public const int Width = 88;
+    public const int Width = 100;
     public const int Height = 60;
     public const int FrameCount = 5;
 
     // Where the blow lands, in pixels from the left and from the top.
-    private const float OriginX = 58f;
+    private const float OriginX = 70f;
     private const float OriginY = Height - 27f;
     private const float Ground = Height - 1f;
     private const float Gravity = 910f;

@@ -7,7 +7,7 @@ namespace Content.Art;
 /// </summary>
 public static class ExplosionPictures
 {
-    public const int Width = 136;
+    public const int Width = 176;
     public const int Height = 112;
     public const int FrameCount = 8;
 

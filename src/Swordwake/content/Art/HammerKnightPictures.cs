@@ -34,7 +34,7 @@ public static class HammerKnightPictures
             .Concat(Frame("kneel", Pose(LegsKneel, 3, Kneeling, 1, 0, bowed: true)))
             .Concat(Frame("hurt", Pose(LegsStand, 0, HeroKnightPictures.Flung, 0, -1, lean: -3, flying: Thrown)))
             .Concat(Frame("fall", Pose(LegsKneel, 3, HeroKnightPictures.Flung, -1, 0, lean: -3, bowed: true)))
-            .Concat(Frame("down", HeroFigure.Lying(Pose(LegsStand, 0, HeroKnightPictures.Down), Fallen, 20)));
+            .Concat(Frame("down", HeroFigure.Lying(Pose(LegsStand, 0, HeroKnightPictures.Down), Fallen, 12)));
 
     // Head down on the ground before the feet, a hand on the pommel; lower by one as the hero breathes out.
     private static HeroArm Rest(int drop) => new WeaponGrip()

@@ -36,7 +36,7 @@ public static class SwordWavePictures
             for (var t = 0; t < 3; t++)
             {
                 var y = centreY - 8 + t * 8;
-                for (var tx = (int)x - 6 - (breaking ? 10 : 36); tx < x - 6; tx++)
+                for (var tx = Math.Max(1, (int)x - 6 - (breaking ? 10 : 36)); tx < x - 6; tx++)
                     if (!breaking || (tx + t) % 3 != 0) canvas.Dot(tx, y, t == 1 ? edge : body);
             }
             // A crescent: a thick arc bulging forward, its tips bent back.
