@@ -69,6 +69,40 @@ public sealed class ArtCatalogueTests
         }
     }
 
+    // A figure or an effect that touches its canvas's left, right or top edge has been drawn past it and cut
+    // off there (the bottom row is the ground line the figures stand on).
+    [Theory]
+    [InlineData("hero-")]
+    [InlineData("hammer-")]
+    [InlineData("knight-")]
+    [InlineData("archer-")]
+    [InlineData("ninja-")]
+    [InlineData("dwarf-")]
+    [InlineData("monster-")]
+    [InlineData("fx-hit")]
+    [InlineData("fx-blood")]
+    [InlineData("fx-smoke")]
+    [InlineData("fx-dust")]
+    [InlineData("fx-burst")]
+    [InlineData("fx-boom")]
+    [InlineData("fx-wave")]
+    [InlineData("coin1")]
+    [InlineData("coin2")]
+    [InlineData("coin3")]
+    [InlineData("coin4")]
+    public void No_figure_or_effect_is_cut_off_by_its_canvas(string prefix)
+    {
+        var names = Art.Value.Names.Where(n => n.StartsWith(prefix, StringComparison.Ordinal)).ToList();
+        Assert.NotEmpty(names);
+        foreach (var name in names)
+        {
+            var sprite = Art.Value.Sprite(name);
+            var (left, top, right, _) = ArtPixels.Bounds(sprite)!.Value;
+            Assert.True(left > 0 && right < sprite.rect.width - 1 && top > 0,
+                $"{name} reaches its canvas's edge: columns {left}..{right} of {sprite.rect.width}, top row {top}");
+        }
+    }
+
     [Fact]
     public void The_ninja_somersaults_clear_of_the_ground()
     {
@@ -79,18 +113,28 @@ public sealed class ArtCatalogueTests
         }
     }
 
+    // Every figure stands 40 to 48 pixels tall on the 480-row screen, weapons held high aside: each kind's
+    // runs and idles, and both hero skins at rest and drawing.
+    public static TheoryData<string> StandingFrames()
+    {
+        var data = new TheoryData<string>();
+        foreach (var skin in new[] { "hero", "hammer" })
+        foreach (var pose in new[] { "stand", "stand-breathe", "draw" })
+            data.Add($"{skin}-{pose}");
+        foreach (var kind in new[] { "knight", "archer", "ninja", "dwarf" })
+        foreach (var frame in new[] { "run1", "run2", "run3", "run4", "idle1", "idle2" })
+            data.Add($"{kind}-{frame}");
+        foreach (var frame in new[] { "float1", "float2", "float3", "float4", "idle1", "idle2" })
+            data.Add($"monster-{frame}");
+        return data;
+    }
+
     [Theory]
-    [InlineData("hero", 32, 40)]
-    [InlineData("hammer-stand", 32, 40)]
-    [InlineData("knight-idle1", 32, 40)]
-    [InlineData("archer-idle1", 30, 40)]
-    [InlineData("ninja-idle1", 30, 40)]
-    [InlineData("dwarf-idle1", 24, 30)]
-    [InlineData("monster-idle1", 36, 48)]
-    public void Figures_are_their_size(string name, int shortest, int tallest)
+    [MemberData(nameof(StandingFrames))]
+    public void Figures_stand_forty_to_forty_eight_pixels_tall(string name)
     {
         var (_, top, _, bottom) = ArtPixels.Bounds(Art.Value.Sprite(name))!.Value;
-        Assert.InRange(bottom - top + 1, shortest, tallest);
+        Assert.InRange(bottom - top + 1, 40, 48);
     }
 
     // The hero is drawn facing left and the enemies facing right: each blow reaches further on the side it faces.

@@ -1,122 +1,104 @@
 namespace Content.Art;
 
-/// <summary>The archer's parts, facing right: a green hood with a long tip, a leather jerkin, a quiver, a short bow.</summary>
+/// <summary>The archer's parts, facing right: a green hood with a long tip, a leather jerkin with a strap, a quiver, a short bow.</summary>
 public static class ArcherParts
 {
     /// <summary>Paints <see cref="SlimLegs"/> as brown hose and leather boots.</summary>
     public const string LegColours = "1n2N3t4n5N";
 
+    /// <summary>Paints the arms drawn by <see cref="WeaponGrip"/> as green sleeves.</summary>
+    public const string SleeveColours = "sEgewl";
+
     public static readonly string[] Head = PixelPicture.Rows("""
-        e............
-        eEe..........
-        .eEEeee......
-        .eEEEEEEe....
-        .eEElEEEEe...
-        .eEEEEEEEEe..
-        .eEEEEeennnn.
-        .eEEEEnPpkpp.
-        .eEEEEnpppppP
-        ..eEEEePpPpP.
-        ..eeEEEePPP..
+        e................
+        eEe..............
+        .eEEe............
+        .eEEEeeee........
+        ..eEEEEEEEee.....
+        ..eEElEEEEEEe....
+        ..eEElEEEEEEEe...
+        ..eEEEEEEEEEEEe..
+        ..eEEEEEEeennnnn.
+        ..eEEEEEnnPpppp..
+        ..eEEEEEnPppkpp..
+        ..eEEEEEnpppppPp.
+        ..eEEEEEePpppPp..
+        ...eEEEEEePPPP...
+        ...eeEEEEEeee....
         """);
 
     public static readonly string[] Torso = PixelPicture.Rows("""
-        .eEEEEEe..
-        eEEEEEEEEe
-        eENtNNNNEe
-        nNNtNNNNNn
-        nNNtNNNNNn
-        nNNNNNNNNn
-        nnnnynnnnn
-        nNNNNNNNNn
-        nNNNnNNNNn
-        .nNNn.nNNn
+        ...eEEEEEe....
+        .eEEEEEEEEEe..
+        eEENtNNNNNEEe.
+        nNNNNtNNNNNNNn
+        nNNNNNtNNNNNNn
+        nNNNNNNtNNNNNn
+        nNNNNNNNtNNNNn
+        nNNNNNNNNtNNNn
+        nnnnnnnynnnnnn
+        nNNNNNNNNNNNNn
+        nNNNNNNNNNNNNn
+        nNNNNNnNNNNNNn
+        .nNNNn..nNNNn.
+        .nNNn....nNNn.
         """);
 
     public static readonly string[] Quiver = PixelPicture.Rows("""
-        R.w.
-        RwRw
-        .tt.
-        nNNn
-        nNNn
-        nNNn
-        nNNn
-        nNNn
-        nNNn
-        .nn.
+        R..w..
+        RwRwR.
+        .RwRw.
+        .tttt.
+        nNNNNn
+        nNNNNn
+        nNtNNn
+        nNNNNn
+        nNNNNn
+        nNtNNn
+        nNNNNn
+        nNNNNn
+        .nnnn.
         """);
 
     public static readonly string[] ArmBack = PixelPicture.Rows("""
-        .ee
-        eEE
-        NN.
-        pp.
+        .ee.
+        eEEe
+        eEE.
+        NNN.
+        NN..
+        pP..
+        pp..
         """);
 
-    /// <summary>Bow carried low in the running hand.</summary>
-    public static readonly string[] BowCarried = PixelPicture.Rows("""
-        .eEe......
-        eEEE......
-        .NNq.Nn...
-        ..Ntq..N..
-        ...pp...N.
-        ...ppq..N.
-        .....q..N.
-        ......q.N.
-        .......qN.
-        .......Nn.
+    /// <summary>The short bow, its belly forward, held at the middle of its left column (row <see cref="BowGrip"/>).</summary>
+    public static readonly string[] Bow = PixelPicture.Rows("""
+        Nn....
+        .nN...
+        ..nN..
+        ...nN.
+        ....N.
+        ....nN
+        ....nN
+        ....nN
+        ....nN
+        ....yN
+        ....nN
+        ....nN
+        ....nN
+        ....nN
+        ....N.
+        ...nN.
+        ..nN..
+        .nN...
+        Nn....
         """);
 
-    /// <summary>Bow held out, string drawn back to the cheek, arrow on the string.</summary>
-    public static readonly string[] BowDrawn = PixelPicture.Rows("""
-        ...........Nn......
-        ..........q..N.....
-        ........q.....N....
-        ......q........N...
-        .eEeq..........N...
-        eEEEpptttttttttyNsw
-        .eEpNNNNNNNNNppyN..
-        ....q..........N...
-        ......q........N...
-        ........q.....N....
-        ..........q..N.....
-        ...........Nn......
-        """);
-
-    /// <summary>The string let go: the arrow has flown, the drawing hand swings back.</summary>
-    public static readonly string[] BowLoosed = PixelPicture.Rows("""
-        ...........Nn.....
-        ............qN....
-        ............q.N...
-        ............q..N..
-        .eEe........q..N..
-        eEEEp.......q..yN.
-        pp.pNNNNNNNNNppyN.
-        ............q..N..
-        ............q..N..
-        ............q.N...
-        ............qN....
-        ...........Nn.....
-        """);
-
-    /// <summary>Bow resting at the side, arrow in hand.</summary>
-    public static readonly string[] BowLowered = PixelPicture.Rows("""
-        .eEe.........
-        eEEE.........
-        .NN..........
-        .Nt......Nn..
-        ..pp.....q.N.
-        ..ppttttsw..N
-        .........q..N
-        .........q..N
-        .........q.N.
-        .........Nn..
-        """);
+    public const int BowGrip = 9;
 
     /// <summary>An arrow in flight.</summary>
     public static readonly string[] Arrow = PixelPicture.Rows("""
-        Rw.........
-        RRtttttttsw
-        Rw.........
+        RRw..............
+        .RRtttttttttttgsw
+        RRw..............
         """);
 }

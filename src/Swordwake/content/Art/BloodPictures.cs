@@ -9,30 +9,30 @@ namespace Content.Art;
 /// </summary>
 public static class BloodPictures
 {
-    public const int Width = 64;
-    public const int Height = 44;
+    public const int Width = 100;
+    public const int Height = 60;
     public const int FrameCount = 5;
 
     // Where the blow lands, in pixels from the left and from the top.
-    private const float OriginX = 42f;
-    private const float OriginY = Height - 19f;
+    private const float OriginX = 70f;
+    private const float OriginY = Height - 27f;
     private const float Ground = Height - 1f;
-    private const float Gravity = 650f;
+    private const float Gravity = 910f;
     private static readonly float[] FrameTimes = [0.02f, 0.08f, 0.15f, 0.23f, 0.34f];
 
     public static readonly Vector2 Pivot = new(OriginX / Width, 0f);
 
-    // Each drop: speed to the left and upward in pixels a second, and its size (1 or 2).
+    // Each drop: speed to the left and upward in pixels a second, and its size (1 to 3).
     private static readonly (float left, float up, int size)[] First =
     [
-        (100f, 90f, 3), (80f, 40f, 2), (60f, 120f, 2), (115f, 60f, 2), (40f, 80f, 3),
-        (90f, -10f, 2), (30f, 130f, 1), (70f, 10f, 3), (125f, 100f, 1), (20f, 50f, 2),
+        (140f, 126f, 3), (112f, 56f, 2), (84f, 168f, 2), (161f, 84f, 2), (56f, 112f, 3),
+        (126f, -14f, 2), (42f, 182f, 2), (98f, 14f, 3), (175f, 140f, 2), (28f, 70f, 2),
     ];
 
     private static readonly (float left, float up, int size)[] Second =
     [
-        (75f, 110f, 3), (105f, 75f, 2), (50f, 50f, 2), (95f, 125f, 1), (35f, 100f, 3),
-        (120f, 25f, 2), (60f, -10f, 3), (25f, 85f, 1), (130f, 65f, 1), (85f, 140f, 2), (10f, 30f, 2),
+        (105f, 154f, 3), (147f, 105f, 2), (70f, 70f, 2), (133f, 175f, 2), (49f, 140f, 3),
+        (168f, 35f, 2), (84f, -14f, 3), (35f, 119f, 2), (182f, 91f, 2), (119f, 196f, 2), (14f, 42f, 2),
     ];
 
     public static IEnumerable<ArtPicture> All() => Splash("fx-blood1", First).Concat(Splash("fx-blood2", Second));
@@ -46,10 +46,18 @@ public static class BloodPictures
             // The burst where the blade goes in: a splash that opens, then breaks into the drops.
             if (frame < 3)
             {
-                var r = 3f + frame * 2f;
-                canvas.Ellipse(OriginX - frame, OriginY, r + 1f, r * 0.8f, 'r');
-                canvas.Ellipse(OriginX - frame - 0.5f, OriginY - 0.5f, r, r * 0.7f, 'R');
-                if (frame > 0) canvas.Ellipse(OriginX - frame + 1f, OriginY + 0.5f, r * 0.5f, r * 0.4f, '.');
+                var r = 4f + frame * 3f;
+                var core = frame == 0 ? r : r * 0.55f;
+                canvas.Ellipse(OriginX - frame, OriginY, core + 1f, core * 0.8f, 'r');
+                canvas.Ellipse(OriginX - frame - 0.5f, OriginY - 0.5f, core, core * 0.7f, 'R');
+                // Opening, it throws lobes out the way the drops fly: a splash, not a ring.
+                if (frame > 0)
+                    for (var lobe = 0; lobe < 5; lobe++)
+                    {
+                        var a = (120f + lobe * 30f) * MathF.PI / 180f;
+                        var (lx, ly) = (OriginX - frame + MathF.Cos(a) * r, OriginY - MathF.Sin(a) * r * 0.7f);
+                        canvas.Disc(lx, ly, r * 0.3f, 'r').Disc(lx - 0.5f, ly - 0.5f, r * 0.22f, 'R');
+                    }
             }
             foreach (var (left, up, size) in drops)
             {

@@ -7,23 +7,23 @@ namespace Content.Art;
 /// </summary>
 public static class BurstPictures
 {
-    public const int Width = 64;
-    public const int Height = 72;
+    public const int Width = 88;
+    public const int Height = 96;
     public const int FrameCount = 6;
 
     // The burst centres on an enemy's chest.
     private const int CentreX = Width / 2;
-    private const int CentreY = Height - 20;
+    private const int CentreY = Height - 28;
 
     // Frame by frame: how far the shards have flown, their colour, the glow left at the centre (radius, colour).
     private static readonly (float reach, char shard, float glow, char glowColour)[] Looks =
     [
         (0f, 'z', 0f, 'z'),
-        (8f, 'z', 7f, 'Y'),
-        (15f, 'Y', 5f, 'y'),
-        (21f, 'y', 3f, 'o'),
-        (26f, 'o', 0f, 'o'),
-        (29f, 'R', 0f, 'R'),
+        (11f, 'z', 10f, 'Y'),
+        (21f, 'Y', 7f, 'y'),
+        (29f, 'y', 4f, 'o'),
+        (36f, 'o', 0f, 'o'),
+        (41f, 'R', 0f, 'R'),
     ];
 
     public static IEnumerable<ArtPicture> All()
@@ -35,15 +35,15 @@ public static class BurstPictures
             if (i == 0)
             {
                 // The body turned to light, standing where the enemy stood.
-                canvas.Ellipse(CentreX, CentreY, 9f, 16f, 'Y');
-                canvas.Ellipse(CentreX, CentreY, 7f, 14f, 'z');
+                canvas.Ellipse(CentreX, CentreY, 12f, 22f, 'Y');
+                canvas.Ellipse(CentreX, CentreY, 10f, 20f, 'z');
             }
             else
             {
                 for (var a = 0; a < 360; a += 45)
                 {
-                    EffectBrush.Ray(canvas, CentreX, CentreY, a + 10f, reach - 4f, reach, shard);
-                    EffectBrush.Piece(canvas, CentreX, CentreY, a + 32f, reach * 0.8f, reach * reach * 0.01f, i < 3 ? 'Y' : shard, size: 1);
+                    EffectBrush.Ray(canvas, CentreX, CentreY, a + 10f, reach - 6f, reach, shard);
+                    EffectBrush.Piece(canvas, CentreX, CentreY, a + 32f, reach * 0.8f, reach * reach * 0.007f, i < 3 ? 'Y' : shard, size: 1);
                 }
                 if (glow > 0f) canvas.Disc(CentreX, CentreY, glow, glowColour);
             }

@@ -9,31 +9,31 @@ namespace Content.Art;
 /// </summary>
 public static class DustPictures
 {
-    public const int Width = 48;
-    public const int Height = 44;
+    public const int Width = 64;
+    public const int Height = 60;
     public const int FrameCount = 5;
 
     // The crescent's middle, at the height of the hero's sword arm, a little behind the pivot.
     private const float CentreX = 2f;
-    private const float PivotX = CentreX + 12f;
+    private const float PivotX = CentreX + 17f;
 
     public static readonly Vector2 Pivot = new(PivotX / Width, 0f);
-    private const float CentreY = Height - 21f;
+    private const float CentreY = Height - 30f;
 
     // Per frame: the crescent's radius, the first and last angle it covers (degrees), its thickness.
     private static readonly (float radius, float from, float to, int thickness)[] Sweep =
     [
-        (14f, 20f, 60f, 2), (18f, -40f, 60f, 4), (22f, -60f, 40f, 4), (25f, -70f, 0f, 3), (27f, -75f, -40f, 2),
+        (20f, 20f, 60f, 3), (25f, -40f, 60f, 5), (31f, -60f, 40f, 5), (35f, -70f, 0f, 4), (38f, -75f, -40f, 3),
     ];
 
     // Dust kicked up about the feet: per frame, puffs as (x, radius).
     private static readonly (float x, float r)[][] Kick =
     [
         [],
-        [(8f, 1.5f)],
-        [(8f, 2.5f), (14f, 1.5f)],
-        [(10f, 3f), (17f, 2f), (5f, 1.5f)],
-        [(12f, 2f), (20f, 1.5f)],
+        [(11f, 2f)],
+        [(11f, 3.5f), (20f, 2f)],
+        [(14f, 4f), (24f, 3f), (7f, 2f)],
+        [(17f, 3f), (28f, 2f)],
     ];
 
     public static IEnumerable<ArtPicture> All()
@@ -47,7 +47,7 @@ public static class DustPictures
             {
                 var colour = layer == 0 ? 'z' : layer < 3 ? 'w' : 's';
                 var r = radius - layer;
-                for (var angle = from; angle <= to; angle += 2f)
+                for (var angle = from; angle <= to; angle += 1.5f)
                 {
                     var a = angle * MathF.PI / 180f;
                     canvas.Dot(CentreX + r * MathF.Cos(a), CentreY - r * MathF.Sin(a), colour);

@@ -5,8 +5,8 @@ namespace Content.Art;
 /// <summary>The dwarf's frames, facing right: "dwarf-run1".."dwarf-run4", "dwarf-lift1", "dwarf-lift2", "dwarf-idle1", "dwarf-idle2".</summary>
 public static class DwarfPictures
 {
-    public const int Width = 48;
-    public const int Height = 44;
+    public const int Width = 72;
+    public const int Height = 66;
     private const int CentreX = Width / 2;
     private const int Ground = Height - 2;
 
@@ -37,19 +37,19 @@ public static class DwarfPictures
         canvas.Stamp(Head, torsoLeft + lean, headTop);
         if (bombHigh)
         {
-            var bombLeft = torsoLeft + 3;
-            var bombTop = headTop - Bomb.Length - 1;
-            canvas.StampOutlined(ArmsUp, torsoLeft + 6, bombTop + 4);
+            var bombLeft = torsoLeft + 5;
+            var bombTop = headTop - Bomb.Length;
+            canvas.StampOutlined(ArmsUp, torsoLeft + 10, bombTop + 6);
             canvas.StampOutlined(Bomb, bombLeft, bombTop);
-            canvas.Stamp(fuse, bombLeft + 4, bombTop - 4);
+            canvas.Stamp(fuse, bombLeft + 6, bombTop - 6);
         }
         else
         {
             var bombLeft = torsoLeft + 9;
-            var bombTop = torsoTop + 1;
+            var bombTop = torsoTop + 3;
             canvas.StampOutlined(Bomb, bombLeft, bombTop);
-            canvas.Stamp(fuse, bombLeft + 4, bombTop - 4);
-            canvas.StampOutlined(HandsHolding, torsoLeft + 5, torsoTop + 2);
+            canvas.Stamp(fuse, bombLeft + 6, bombTop - 6);
+            canvas.StampOutlined(HandsHolding, torsoLeft + 4, torsoTop + 4);
         }
         return canvas;
     }

@@ -7,24 +7,24 @@ namespace Content.Art;
 /// </summary>
 public static class ExplosionPictures
 {
-    public const int Width = 96;
-    public const int Height = 80;
+    public const int Width = 176;
+    public const int Height = 112;
     public const int FrameCount = 8;
 
     private const int CentreX = Width / 2;
-    private const int CentreY = Height - 16;
+    private const int CentreY = Height - 22;
 
     // Frame by frame: fireball radius, its colours from the rim in (rim, body, heart, core), the smoke ring's radius (0: none), how far the debris has flown.
     private static readonly (float fire, string colours, float smoke, float debris)[] Looks =
     [
-        (13f, "zzzz", 0f, 0f),
-        (17f, "oyYz", 0f, 6f),
-        (20f, "RoyY", 21f, 13f),
-        (19f, "rRoy", 26f, 20f),
-        (16f, "rRRo", 31f, 27f),
-        (12f, "drRR", 35f, 33f),
-        (8f, "ddrr", 38f, 38f),
-        (0f, "dddd", 40f, 42f),
+        (18f, "zzzz", 0f, 0f),
+        (24f, "oyYz", 0f, 8f),
+        (28f, "RoyY", 29f, 18f),
+        (27f, "rRoy", 36f, 28f),
+        (22f, "rRRo", 43f, 38f),
+        (17f, "drRR", 49f, 46f),
+        (11f, "ddrr", 53f, 53f),
+        (0f, "dddd", 56f, 59f),
     ];
 
     // Bits of the dwarf's kit: angle (degrees), how fast it flies compared to the others, its colour.
@@ -49,7 +49,7 @@ public static class ExplosionPictures
                 var d = debris * speed;
                 if (d <= 0f) continue;
                 // The bits fall more the further they have flown.
-                EffectBrush.Piece(canvas, CentreX, CentreY, angle, 8f + d, d * d * 0.012f, colour, size: i < 6 ? 2 : 1);
+                EffectBrush.Piece(canvas, CentreX, CentreY, angle, 11f + d, d * d * 0.0086f, colour, size: i < 6 ? 3 : 2);
             }
             yield return ArtPicture.Standing($"fx-boom{i + 1}", canvas);
         }
@@ -81,7 +81,7 @@ public static class ExplosionPictures
         var body = frame < 5 ? 'w' : 's';
         var edge = frame < 5 ? 's' : 'g';
         var gaps = frame < 4 ? 0 : frame < 6 ? 7 : 11;
-        var thickness = frame < 5 ? 4f : frame < 7 ? 3f : 2f;
+        var thickness = frame < 5 ? 6f : frame < 7 ? 4f : 3f;
         EffectBrush.Ring(canvas, CentreX, CentreY, radius - thickness, radius, edge, gaps, squash: 0.55f);
         EffectBrush.Ring(canvas, CentreX, CentreY - 1, radius - thickness + 1f, radius - 1f, body, gaps, squash: 0.55f);
     }
@@ -89,12 +89,12 @@ public static class ExplosionPictures
     private static void DrawPuff(PixelCanvas canvas)
     {
         // What is left of the fireball: a dark puff drifting up.
-        canvas.Ellipse(CentreX, CentreY - 8, 7f, 5f, 'g');
-        canvas.Ellipse(CentreX + 1, CentreY - 9, 4f, 3f, 's');
+        canvas.Ellipse(CentreX, CentreY - 11, 10f, 7f, 'g');
+        canvas.Ellipse(CentreX + 1, CentreY - 13, 6f, 4f, 's');
     }
 
     private static void DrawFlashRays(PixelCanvas canvas)
     {
-        for (var a = 0; a < 360; a += 45) EffectBrush.Ray(canvas, CentreX, CentreY, a + 22.5f, 13f, 24f, 'Y');
+        for (var a = 0; a < 360; a += 45) EffectBrush.Ray(canvas, CentreX, CentreY, a + 22.5f, 18f, 34f, 'Y');
     }
 }

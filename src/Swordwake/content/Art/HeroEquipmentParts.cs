@@ -11,153 +11,114 @@ namespace Content.Art;
 public static class HeroEquipmentParts
 {
     /// <summary>Rows of the helmet above the top of the head it covers.</summary>
-    public const int HelmetRise = 3;
-
-    /// <summary>The bowed head sits a column further back; so does its helmet.</summary>
-    public const int HelmetBowedX = -1;
+    public const int HelmetRise = 4;
 
     /// <summary>Where the shield hangs, from the torso's top-left corner.</summary>
-    public const int ShieldX = -4;
-    public const int ShieldY = 1;
+    public const int ShieldX = -6;
+    public const int ShieldY = 2;
 
     /// <summary>Where the pauldron sits, from the top-left of the arm's shoulder plate.</summary>
     public const int PauldronX = -1;
     public const int PauldronY = -1;
 
     public static readonly string[] Helmet = PixelPicture.Rows("""
-        zw..........
-        wzw.........
-        .wzw.yyyy...
-        ..wzwYYYYy..
-        .yywzYYYyyy.
-        .yYYwsyyyyo.
-        yYYyyyyyyyyo
-        yYyyyyyyyyyo
-        yyyyyyyyyyyo
-        nooooooooooo
-        .oyyn.......
-        .oyyn.......
-        .oyon.......
-        .ooon.......
-        ..onn.......
-        """);
-
-    public static readonly string[] HelmetBowed = PixelPicture.Rows("""
-        ............
-        zw..........
-        wzw.........
-        .wzw.yyyy...
-        ..wzwYYYYy..
-        .yywzYYYyyy.
-        .yYYwsyyyyo.
-        yYYyyyyyyyyo
-        yYyyyyyyyyyo
-        yyyyyyyyyyyo
-        nooooooooooo
-        .oyyn.......
-        .oyyn.......
-        .ooon.......
-        ..onn.......
+        zw...............
+        wzw..............
+        .wzw...yyyyy.....
+        ..wzwyYYYYYyy....
+        ..wwzYYYYYYYyy...
+        .yywzYYYYyyyyyy..
+        .yYYwzyyyyyyyyyo.
+        yYYYyyyyyyyyyyyyo
+        yYYyyyyyyyyyyyyyo
+        yYyyyyyyyyyyyyyyo
+        yyyyyyyyyyyyyyyyo
+        yyyyyyyyyyyyyyyyo
+        nooooooooooooooooo
+        .yyyyon..........
+        .yYyyon..........
+        .yyyyon..........
+        .yyyyon..........
+        .oyyon...........
+        ..oon............
         """);
 
     public static readonly string[] Cuirass = PixelPicture.Rows("""
-        ..........
-        .gssswwy..
-        gsswwwwwy.
-        gsswwwwssy
-        gssswwsssy
-        gsssssssgy
-        .ggsssggy.
+        ..............
+        ..gssswwwy....
+        .gsswwwwwwy...
+        gsswwwwwwssy..
+        gssswwwsssssy.
+        gsssssssssssgy
+        gsssssssssssgy
+        gssssssssssggy
+        .ggsssssssggy.
+        ..ggggggggyy..
         """);
 
     public static readonly string[] Pauldron = PixelPicture.Rows("""
-        .sss.
-        swwss
-        gsssg
-        yyyyy
+        ..ssss..
+        .swwwsss
+        swwsssss
+        gsssssgg
+        yyyyyyyy
+        .oooooo.
         """);
 
     public static readonly string[] Shield = PixelPicture.Rows("""
-        yyyyyyy
-        yRRwRRy
-        yRRwRRy
-        ywwwwwy
-        yRRwRRy
-        yRRwRRy
-        .yRwRy.
-        ..yRy..
-        ...y...
+        yyyyyyyyyyy
+        yRRRRwRRRRy
+        yRRRRwRRRRy
+        yRRRRwRRRRy
+        ywwwwwwwwwy
+        yRRRRwRRRRy
+        yRRRRwRRRRy
+        yRRRRwRRRRy
+        .yRRRwRRRy.
+        .yRRRwRRRy.
+        ..yRRwRRy..
+        ...yRwRy...
+        ....yyy....
         """);
 
-    private static readonly string[] BootsStand = PixelPicture.Rows("""
-        ...........
-        ...........
-        ...........
-        ...........
-        ...........
-        ...........
-        .yyyy.yyyy.
-        .rRRR.rRRR.
-        .rRRR.rRRR.
-        .rRRRRrRRRR
-        """);
-
-    private static readonly string[] BootsApart = PixelPicture.Rows("""
-        ................
-        ................
-        ................
-        ................
-        ................
-        ................
-        .yyyy.....yyyy..
-        rRRR.......rRRR.
-        rRRR.......rRRR.
-        rRRRR......rRRRR
-        """);
-
-    private static readonly string[] BootsLunge = PixelPicture.Rows("""
-        ...................
-        ...................
-        ...................
-        ...................
-        ...................
-        ...................
-        yyyy.........yyyy..
-        rRRR..........rRRR.
-        rRRR..........rRRR.
-        rRRR..........rRRRR
-        """);
-
-    private static readonly string[] BootsCrouch = PixelPicture.Rows("""
-        ...............
-        ...............
-        ...............
-        .yyyy.....yyyy.
-        rRRR......rRRR.
-        rRRR......rRRR.
-        rRRRR.....rRRRR
-        """);
-
-    private static readonly string[] BootsKneel = PixelPicture.Rows("""
-        ...............
-        ...............
-        ...............
-        .......yyyy....
-        ........yyy....
-        rRRRy...RRR....
-        rRRRRy.rRRRR...
-        """);
+    // Rows of the shin above the boot that the tall boots cover, and the gold cuff above them.
+    private const int ShinCover = 2;
 
     private static readonly Dictionary<string[], string[]> Boots = new(ReferenceEqualityComparer.Instance)
     {
-        [LegsStand] = BootsStand,
-        [LegsApart] = BootsApart,
-        [LegsLunge] = BootsLunge,
-        [LegsCrouch] = BootsCrouch,
-        [LegsKneel] = BootsKneel,
+        [LegsStand] = BootsOver(LegsStand),
+        [LegsApart] = BootsOver(LegsApart),
+        [LegsLunge] = BootsOver(LegsLunge),
+        [LegsCrouch] = BootsOver(LegsCrouch),
+        [LegsKneel] = BootsOver(LegsKneel),
     };
 
     /// <summary>The boots drawn to the size of <paramref name="legs"/>, to be placed exactly as the legs are.</summary>
     public static string[] BootsFor(string[] legs) =>
         Boots.TryGetValue(legs, out var boots) ? boots : throw new ArgumentException("no boots are drawn for these legs", nameof(legs));
+
+    // Red leather over the leg's own boots and up the shin, a gold cuff at the top: drawn from the legs
+    // themselves, so a boot lies on its foot in every stance.
+    private static string[] BootsOver(string[] legs)
+    {
+        var canvas = new PixelCanvas(legs[0].Length, legs.Length);
+        for (var y = 0; y < legs.Length; y++)
+        for (var x = 0; x < legs[y].Length; x++)
+        {
+            var c = legs[y][x];
+            if (c is 'n' or 'N') canvas[x, y] = c == 'n' ? 'r' : 'R';
+        }
+        for (var x = 0; x < canvas.Width; x++)
+        {
+            var top = Enumerable.Range(0, legs.Length).FirstOrDefault(y => legs[y][x] is 'n' or 'N', -1);
+            if (top < 0) continue;
+            for (var up = 1; up <= ShinCover + 1; up++)
+            {
+                var y = top - up;
+                if (y < 0 || legs[y][x] is PixelCanvas.Clear or 'n' or 'N') break;
+                canvas[x, y] = up <= ShinCover ? (legs[y][x] == 'g' ? 'r' : 'R') : 'y';
+            }
+        }
+        return canvas.ToRows();
+    }
 }

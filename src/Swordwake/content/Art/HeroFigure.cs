@@ -11,51 +11,55 @@ namespace Content.Art;
 /// </summary>
 public static class HeroFigure
 {
-    public const int Width = 64;
-    public const int Height = 50;
+    public const int Width = 96;
+    public const int Height = 72;
     public const int CentreX = Width / 2;
     public const int Ground = Height - 2;
+
+    /// <summary>The top-left of the near arm's shoulder plate, from the torso's top-left, in the upright stance.</summary>
+    public const int ShoulderX = 8;
+    public const int ShoulderY = 1;
 
     /// <summary>The worn pieces, as they appear in the sprite names ("hero-helmet-stand").</summary>
     public static readonly IReadOnlyList<string> Pieces = ["helmet", "armour", "shield", "boots"];
 
     /// <param name="cloth">Recolour pairs for the tabard and the cape (see <see cref="PixelCanvas.Stamp"/>).</param>
+    /// <param name="shoulderX">How far the near shoulder is carried forward of its upright place (with <paramref name="shoulderY"/>, down).</param>
     /// <param name="atHip">A weapon carried at the hip, behind the torso (the sheathed sword).</param>
+    /// <param name="bowed">The head bowed forward and down, the helmet with it.</param>
     /// <param name="flying">A part thrown clear of the hero (the weapon knocked loose), drawn over everything.</param>
-    public static HeroFrame Pose(string cloth, string[] legs, int drop, HeroArm arm, int armX, int armY,
+    public static HeroFrame Pose(string cloth, string[] legs, int drop, HeroArm arm, int shoulderX, int shoulderY,
         string[]? atHip = null, bool bowed = false, int lean = 0, bool flyingCape = false,
-        string[]? flying = null, int flyingX = -10, int flyingY = -6)
+        string[]? flying = null, int flyingX = -15, int flyingY = -9)
     {
         var frame = new HeroFrame(Width, Height, Pieces);
-        var head = bowed ? HeadBowed : Head;
         var legsTop = Ground - legs.Length + 1;
-        var torsoTop = legsTop - Torso.Length + 2 + drop - (legs.Length - LegsStand.Length);
+        var torsoTop = legsTop - Torso.Length + 3 + drop - (legs.Length - LegsStand.Length);
         var torsoLeft = CentreX - Torso[0].Length / 2 + lean;
-        var headTop = torsoTop - head.Length + 1;
-        var headLeft = torsoLeft - 1 + lean / 2;
-        var armLeft = torsoLeft + 6 + armX;
-        var armTop = torsoTop + 1 + armY;
+        var headTop = torsoTop - Head.Length + 1 + (bowed ? 2 : 0);
+        var headLeft = torsoLeft - 2 + lean / 2 + (bowed ? 1 : 0);
+        var shoulderLeft = torsoLeft + ShoulderX + shoulderX;
+        var shoulderTop = torsoTop + ShoulderY + shoulderY;
 
-        if (flyingCape) frame.Part(CapeFlying, torsoLeft - 5, torsoTop, recolour: cloth);
-        else frame.Part(Cape, torsoLeft - 1, torsoTop + 1, recolour: cloth);
-        frame.Part(ArmBack, torsoLeft + 1, torsoTop + 2);
+        if (flyingCape) frame.Part(CapeFlying, torsoLeft - 8, torsoTop, recolour: cloth);
+        else frame.Part(Cape, torsoLeft - 2, torsoTop + 1, recolour: cloth);
+        frame.Part(ArmBack, torsoLeft + 2, torsoTop + 3);
         frame.PartCentred(legs, CentreX, Ground);
         frame.WearCentred("boots", HeroEquipmentParts.BootsFor(legs), CentreX, Ground);
-        if (atHip is not null) frame.Part(atHip, torsoLeft - 3, torsoTop + 6);
+        if (atHip is not null) frame.Part(atHip, torsoLeft - 4, torsoTop + 8);
         frame.Part(Torso, torsoLeft, torsoTop, recolour: cloth);
         frame.Wear("armour", HeroEquipmentParts.Cuirass, torsoLeft, torsoTop);
         frame.Wear("shield", HeroEquipmentParts.Shield, torsoLeft + HeroEquipmentParts.ShieldX, torsoTop + HeroEquipmentParts.ShieldY);
-        frame.Part(head, headLeft, headTop);
-        if (bowed) frame.Wear("helmet", HeroEquipmentParts.HelmetBowed, headLeft + HeroEquipmentParts.HelmetBowedX, headTop - HeroEquipmentParts.HelmetRise);
-        else frame.Wear("helmet", HeroEquipmentParts.Helmet, headLeft, headTop - HeroEquipmentParts.HelmetRise);
-        frame.Part(arm.Rows, armLeft, armTop, outlined: true);
-        frame.Wear("armour", HeroEquipmentParts.Pauldron, armLeft + arm.ShoulderX + HeroEquipmentParts.PauldronX, armTop + arm.ShoulderY + HeroEquipmentParts.PauldronY);
+        frame.Part(Head, headLeft, headTop);
+        frame.Wear("helmet", HeroEquipmentParts.Helmet, headLeft, headTop - HeroEquipmentParts.HelmetRise);
+        frame.Part(arm.Rows, shoulderLeft - arm.ShoulderX, shoulderTop - arm.ShoulderY, outlined: true);
+        frame.Wear("armour", HeroEquipmentParts.Pauldron, shoulderLeft + HeroEquipmentParts.PauldronX, shoulderTop + HeroEquipmentParts.PauldronY);
         if (flying is not null) frame.Part(flying, torsoLeft + flyingX, headTop + flyingY);
         return frame;
     }
 
     /// <summary>Knocked flat on the back: <paramref name="standing"/> laid down, with <paramref name="fallen"/> (the weapon) on the ground beside.</summary>
-    public static HeroFrame Lying(HeroFrame standing, string[] fallen, int fallenX = 10)
+    public static HeroFrame Lying(HeroFrame standing, string[] fallen, int fallenX = 15)
     {
         var frame = new HeroFrame(Width, Height, Pieces);
         frame.Part(fallen, CentreX + fallenX, Ground - fallen.Length + 1);

@@ -3,23 +3,27 @@ namespace Content.Art;
 /// <summary>The hammer knight's extra parts, facing right: the storm's sparks, the slam's burst and the hammer lying on the ground.</summary>
 public static class HeroHammerParts
 {
-    /// <summary>Light crackling about the raised hammer's head; the head fits between its top and bottom rows.</summary>
+    /// <summary>Light crackling about the raised hammer's head; the head fits between its third and twelfth rows.</summary>
     public static readonly string[] Sparks = PixelPicture.Rows("""
-        z...Y......Y...z
-        .Y...Y....Y...Y.
-        ..Y.Y......Y.Y..
-        ................
-        ................
-        ................
-        ................
-        ................
-        ..Y..........Y..
-        .z............z.
+        z.....Y..........Y.....z
+        .Y.....Y........Y.....Y.
+        ..Y...Y..........Y...Y..
+        ........................
+        ........................
+        ........................
+        ........................
+        ........................
+        ........................
+        ........................
+        ........................
+        ........................
+        ..Y..................Y..
+        .z....................z.
         """);
 
     /// <summary>The size of <see cref="Impact"/>; the hammer's head comes down on the middle of its bottom row.</summary>
-    public const int ImpactWidth = 30;
-    public const int ImpactHeight = 16;
+    public const int ImpactWidth = 44;
+    public const int ImpactHeight = 23;
 
     /// <summary>The ground bursting about the hammer's head: dust thrown out low on both sides, stones flung up, the shock in white arcs, the rush of the blow streaking above.</summary>
     public static string[] Impact()
@@ -30,29 +34,23 @@ public static class HeroHammerParts
         foreach (var side in new[] { -1f, 1f })
         {
             // Pale dust, drawn thin so that it is not ringed in ink like the solid things.
-            foreach (var (x, r) in new[] { (5f, 1.6f), (8f, 2.1f), (11.5f, 1.4f) })
+            foreach (var (x, r) in new[] { (7f, 2.3f), (11.5f, 3f), (16.5f, 2f) })
                 canvas.Disc(middle + side * x - 0.5f, ground - r + 0.4f, r, 'q');
-            for (var angle = 30f; angle <= 75f; angle += 4f)
+            for (var angle = 30f; angle <= 75f; angle += 3f)
             {
                 var a = angle * MathF.PI / 180f;
-                canvas.Dot(middle - 0.5f + side * 13f * MathF.Cos(a), ground - 1 - 11f * MathF.Sin(a), 'a');
+                canvas.Dot(middle - 0.5f + side * 19f * MathF.Cos(a), ground - 1 - 16f * MathF.Sin(a), 'a');
             }
-            canvas.Dot(middle - 0.5f + side * 6f, ground - 8f, 'N');
-            canvas.Dot(middle - 0.5f + side * 9.5f, ground - 5f, 'n');
-            canvas.Dot(middle - 0.5f + side * 3.5f, ground - 5f, 't');
+            canvas.Dot(middle - 0.5f + side * 9f, ground - 12f, 'N');
+            canvas.Dot(middle - 0.5f + side * 13.5f, ground - 7f, 'n');
+            canvas.Dot(middle - 0.5f + side * 5f, ground - 7f, 't');
+            canvas.Dot(middle - 0.5f + side * 11f, ground - 15f, 'n');
             // The rush of the blow, streaking down above the head.
-            for (var y = 0; y < 5; y++) canvas.Dot(middle - 0.5f + side * (side < 0 ? 3f : 2f), y + (side < 0 ? 1 : 0), 'a');
+            for (var y = 0; y < 8; y++) canvas.Dot(middle - 0.5f + side * (side < 0 ? 4f : 3f), y + (side < 0 ? 1 : 0), 'a');
         }
         return canvas.ToRows();
     }
 
     /// <summary>The hammer lying on its side, head to the right.</summary>
-    public static readonly string[] Fallen = PixelPicture.Rows("""
-        ...........gwwwg
-        ...........wsssg
-        ...........ssssg
-        ...........ssssg
-        yNNNNNNNNNysssgg
-        onnnnnnnnnoggg..
-        """);
+    public static readonly string[] Fallen = new WeaponGrip().Hammer(0, 0, 1, 0).Build().Rows;
 }

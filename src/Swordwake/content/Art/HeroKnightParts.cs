@@ -2,159 +2,183 @@ namespace Content.Art;
 
 /// <summary>
 /// The parts the hero knight is put together from, drawn facing right (the finished frames are turned
-/// to face left): an open helmet with a red plume, steel armour, a blue tabard and cape, a long sword.
+/// to face left): an open helmet with a red plume, steel greaves and knee cops, a blue tabard with a
+/// gold cross over mail, a belt, brown boots and a blue cape. The arms and the sword are drawn by
+/// <see cref="WeaponGrip"/> (see <see cref="HeroSwordArms"/>).
 /// </summary>
 public static class HeroKnightParts
 {
     public static readonly string[] Head = PixelPicture.Rows("""
-        ...rRR......
-        ..rRRRR.....
-        .rRssssss...
-        ..sswwwwss..
-        .sswwsssssg.
-        .swssssssssg
-        .ssssgggggg.
-        .sssgtppppp.
-        .sssgppkpPp.
-        .gssgpppppp.
-        .gggspPpppP.
-        ..ggsgPPPP..
-        """);
-
-    public static readonly string[] HeadBowed = PixelPicture.Rows("""
-        ............
-        ..rRR.......
-        .rRRRR......
-        rRssssss....
-        .sswwwwss...
-        sswwsssssg..
-        swssssssssg.
-        sssgggggggg.
-        sssgtppppp..
-        gssgpkpPpP..
-        gggspppppp..
-        .ggsgPPPP...
+        ....rRRr.........
+        ...rRRRRRr.......
+        ..rRRRRRRRr......
+        ..rRRsssssssss...
+        ...sswwwwwwssss..
+        ..sswwwsssssssg..
+        .sswwssssssssssg.
+        .swsssssssssssgg.
+        .ssssssgggggggggg
+        .sssssgtppppppp..
+        .sssssgppppkpPp..
+        .gssssgppppppPpp.
+        .gssssgppppppppp.
+        .ggsssgpPppppPp..
+        ..gggsgpPPPPPP...
+        ...ggssgPPP......
         """);
 
     public static readonly string[] Torso = PixelPicture.Rows("""
-        ...gssg...
-        .bBBBBBBb.
-        bBBBBYBBBb
-        bBBBYyYBBb
-        bBBBBYBBBb
-        bBBBBBBBBb
-        bBBBBBBBBb
-        nyyyyyyyyn
-        bBBBBBBBBb
-        bBBBbBBBBb
-        .bBBb.bBBb
+        ....gsssssg...
+        ..bBBBBBBBBb..
+        .bBBBBBBBBBBb.
+        bBBBBYBBBBBBBb
+        bBBBYyYBBBBBBb
+        bBBYyyyYBBBBBb
+        bBBBYyYBBBBBBb
+        bBBBYyYBBBBBBb
+        bBBBBYBBBBBBBb
+        bbBBBBBBBBBBbb
+        nyyyyyyYyyyyyn
+        bBBBBBnnBBBBBb
+        bBBBBBbBBBBBBb
+        bBBBBbbBBBBBBb
+        .bBBb..bBBBBb.
         """);
 
     public static readonly string[] Cape = PixelPicture.Rows("""
-        .bb.
-        bBBb
-        bBBb
-        bBBb
-        bBBb
-        bBBb
-        bBb.
-        bBb.
-        bb..
-        b...
+        .bbb.
+        bBBBb
+        bBBBb
+        bBBBb
+        bBBBb
+        bBBBb
+        bBBBb
+        bBBBb
+        bBBBb
+        bBBb.
+        bBBb.
+        bBBb.
+        bBb..
+        bb...
+        b....
         """);
 
     public static readonly string[] CapeFlying = PixelPicture.Rows("""
-        ....bb
-        ...bBB
-        ..bBBB
-        .bBBBb
-        bBBBb.
-        bBBb..
-        bBb...
-        bb....
+        .......bb
+        ......bBB
+        .....bBBB
+        ....bBBBB
+        ...bBBBBb
+        ..bBBBBb.
+        .bBBBBb..
+        bBBBBb...
+        bBBBb....
+        bBBb.....
+        bBb......
+        bb.......
         """);
 
     public static readonly string[] LegsStand = PixelPicture.Rows("""
-        .gsss.gsss.
-        .gsss.gsss.
-        .gsss.gsss.
-        .gwss.gwss.
-        .gwss.gwss.
-        .ggsg.ggsg.
-        .gsss.gsss.
-        .gsss.gsss.
-        .nNNN.nNNN.
-        .nNNNNnNNNN
+        ..gssss.gssss..
+        ..gssss.gssss..
+        ..gssss.gssss..
+        ..gwsss.gwsss..
+        ..gwwss.gwwss..
+        ..ggssg.ggssg..
+        ..gssss.gssss..
+        ..gwsss.gwsss..
+        ..gwsss.gwsss..
+        ..gssss.gssss..
+        ..gssss.gssss..
+        ..nNNNN.nNNNN..
+        ..nNNNN.nNNNN..
+        ..nNNNNNnNNNNNN
+        ..nNNNNNNNNNNNn
         """);
 
     public static readonly string[] LegsApart = PixelPicture.Rows("""
-        ...gsss.gsss....
-        ...gsss.gsss....
-        ..gsss...gsss...
-        ..gwss...gwss...
-        ..gwss...gwss...
-        .ggsg.....ggsg..
-        .gsss.....gsss..
-        gsss.......gsss.
-        nNNN.......nNNN.
-        nNNNN......nNNNN
+        ......gssss.gssss.......
+        ......gssss.gssss.......
+        .....gssss...gssss......
+        .....gwsss...gwsss......
+        ....gwwss.....gwwss.....
+        ....ggssg.....ggssg.....
+        ...gssss.......gssss....
+        ...gwsss.......gwsss....
+        ..gwsss.........gwsss...
+        ..gssss.........gssss...
+        .gssss...........gssss..
+        .nNNNN...........nNNNN..
+        .nNNNN...........nNNNN..
+        .nNNNNNN.........nNNNNNN
+        .nNNNNNn.........nNNNNNn
         """);
 
     public static readonly string[] LegsLunge = PixelPicture.Rows("""
-        .....gsss.gsss.....
-        ....gsss...gsss....
-        ...gsss.....gsss...
-        ..gwss.......gwss..
-        ..gwss.......gwss..
-        .ggsg.......ggsg...
-        gsss.........gsss..
-        gsss..........gsss.
-        nNNN..........nNNN.
-        nNNN..........nNNNN
+        ..........gssss.gssss.......
+        .........gssss...gssss......
+        ........gssss.....gssss.....
+        .......gwsss.......gwsss....
+        ......gwwss.........gwwss...
+        .....ggssg...........ggssg..
+        ....gssss.............gssss.
+        ...gwsss..............gwsss.
+        ..gwsss...............gwsss.
+        .gssss................gssss.
+        .gssss................gssss.
+        nNNNN.................nNNNN.
+        nNNNN.................nNNNN.
+        nNNNNN................nNNNNN
+        nNNNNn................nNNNNn
         """);
 
     public static readonly string[] LegsCrouch = PixelPicture.Rows("""
-        ..gsss.gssss...
-        ..gsss..gssss..
-        .gwsss..gwsss..
-        .gsss....ggsss.
-        gsss......gsss.
-        nNNN......nNNN.
-        nNNNN.....nNNNN
+        ....gssss.gssss........
+        ....gssss..gssss.......
+        ...gwsss....gwwss......
+        ...gwwss.....ggssg.....
+        ..ggssg.......gssss....
+        .gssss.........gssss...
+        gssss..........gssss...
+        nNNNN..........nNNNN...
+        nNNNNNN........nNNNNNN.
+        nNNNNNn........nNNNNNn.
         """);
 
     public static readonly string[] LegsKneel = PixelPicture.Rows("""
-        ..gsss.gsss....
-        ..gsss..gsss...
-        .gwss...gwss...
-        .gsss...gsss...
-        gssssssgsss....
-        gsssssssNNN....
-        nNNNNNNnNNNN...
+        ....gssss.gssss......
+        ....gssss..gssss.....
+        ...gwsss....gwsss....
+        ...gwwss....gwwss....
+        ..ggssg.....ggssg....
+        .gssss......gssss....
+        gssssssssssgssss.....
+        gsssssssssssnNNNN....
+        nNNNNNNNNNN.nNNNNNN..
+        nNNNNNNNNNn.nNNNNNn..
         """);
 
-    public static readonly string[] ArmDown = PixelPicture.Rows("""
+    /// <summary>The far arm, behind the body: a sleeve of mail and a fist at the hip.</summary>
+    public static readonly string[] ArmBack = PixelPicture.Rows("""
+        .gg.
+        gssg
         gss.
-        gsss
         gss.
-        gws.
+        gs..
+        pP..
         pp..
         """);
 
-    public static readonly string[] ArmBack = PixelPicture.Rows("""
-        .gg
-        gss
-        gs.
-        pp.
-        """);
-
     public static readonly string[] SheathedSword = PixelPicture.Rows("""
-        .....y
-        ....yn
-        ...nN.
-        ..nN..
-        .nN...
-        nN....
-        n.....
+        ........y
+        .......yo
+        ......nN.
+        .....nN..
+        ....nN...
+        ...nN....
+        ..nN.....
+        .nN......
+        nN.......
+        y........
         """);
 }

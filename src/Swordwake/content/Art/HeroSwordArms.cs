@@ -1,183 +1,67 @@
 namespace Content.Art;
 
 /// <summary>
-/// The hero's sword arm in each pose, facing right: the shoulder plate is at the top left of each part,
-/// the sword held in a gloved hand.
+/// The hero's arm in each pose, facing right, with the sword in a gloved fist: each is drawn by
+/// <see cref="WeaponGrip"/> from the shoulder plate, so the pauldron finds the shoulder in every pose.
 /// </summary>
 public static class HeroSwordArms
 {
-    /// <summary>Sword held up before the body, point high.</summary>
-    public static readonly string[] Ready = PixelPicture.Rows("""
-        ............w
-        ...........ws
-        ..........ws.
-        .........ws..
-        ........ws...
-        .......ws....
-        gssg..ws.....
-        gsss.ys......
-        .gss.ny......
-        ..gspn.y.....
-        ...gpp.......
+    // The storm's light glinting up and down the raised blade.
+    private static readonly string[] Glints = PixelPicture.Rows("""
+        ..Y...z...Y.
+        ...Y..z..Y..
+        ......Y.....
+        Y..........Y
+        ............
+        ..Y......Y..
+        ............
+        ............
+        Y..........Y
+        ............
+        ..Y......Y..
+        ............
+        ............
+        .Y........Y.
         """);
+
+    /// <summary>The empty hand hanging at the side.</summary>
+    public static readonly HeroArm Down = new WeaponGrip().NearArm((1, 6), (2, 10)).Build();
+
+    /// <summary>Sword held high before the face, point up and forward: on guard, the blade over the head of an enemy come close.</summary>
+    public static readonly HeroArm Ready = new WeaponGrip().NearArm((3, 0), (3, -8)).Sword(3, -8, 1, -1, 18).Build();
 
     /// <summary>Sword raised back over the shoulder for the blow.</summary>
-    public static readonly string[] WindUp = PixelPicture.Rows("""
-        w.......
-        ws......
-        ws......
-        .ws.....
-        .ws.....
-        ..ws....
-        ..ws....
-        ...ws...
-        ...ws...
-        ..yyyy..
-        ....pp..
-        ....pp..
-        ...gsg..
-        ...gsg..
-        ..gssg..
-        gssssg..
-        gsssg...
-        """);
+    public static readonly HeroArm WindUp = new WeaponGrip().Sword(1, -10, -1, -1).NearArm((3, -4), (1, -10)).Build();
 
     /// <summary>Sword thrust straight out at chest height.</summary>
-    public static readonly string[] Strike = PixelPicture.Rows("""
-        gssg...y...............
-        gsssgsspnwwwwwwwwwwwwwz
-        .gsssgppnssssssssssssw.
-        ..gg...y...............
-        """);
+    public static readonly HeroArm Strike = new WeaponGrip().NearArm((6, 2), (11, 1)).Sword(11, 1, 1, 0).Build();
 
     /// <summary>Sword carried through and down after the blow.</summary>
-    public static readonly string[] FollowThrough = PixelPicture.Rows("""
-        gssg...........
-        gsssgs.........
-        .gssspp........
-        ..gg.ppy.......
-        .....ysw.......
-        ........ws.....
-        .........ws....
-        ..........ws...
-        ...........ws..
-        ............ws.
-        .............w.
-        """);
+    public static readonly HeroArm FollowThrough = new WeaponGrip().NearArm((4, 4), (8, 4)).Sword(8, 4, 1, 1).Build();
 
     /// <summary>Sword swung through empty air into the ground, body dragged after it.</summary>
-    public static readonly string[] Overshoot = PixelPicture.Rows("""
-        gssg..........
-        gsssg.........
-        .gsssgg.......
-        ...gsspp......
-        .....gppy.....
-        ......ysw.....
-        ........ws....
-        .........ws...
-        ..........ws..
-        ...........ws.
-        ............ws
-        .............w
-        """);
+    public static readonly HeroArm Overshoot = new WeaponGrip().NearArm((4, 5), (7, 7)).Sword(7, 7, 1, 1, 16).Build();
 
     /// <summary>Sword held straight up to the sky.</summary>
-    public static readonly string[] Raised = PixelPicture.Rows("""
-        ....w..
-        ...wsw.
-        ...wsw.
-        ...wsw.
-        ...wsw.
-        ...wsw.
-        ...wsw.
-        ...wsw.
-        ...wsw.
-        ...wsw.
-        ..yyyyy
-        ...pnp.
-        ...ppg.
-        ...gsg.
-        ...gsg.
-        ..gssg.
-        .gsssg.
-        .gssg..
-        """);
+    public static readonly HeroArm Raised = new WeaponGrip().Sword(2, -12, 0, -1).NearArm((2, -4), (2, -12)).Build();
 
     /// <summary>The raised sword flaring with the storm's light.</summary>
-    public static readonly string[] RaisedCharged = PixelPicture.Rows("""
-        ..Y.z.Y.
-        ...YzY..
-        ...zYz..
-        Y..zYz..
-        ...zYz.Y
-        ...zYz..
-        ...zYz..
-        ...zYz..
-        ..YzYzY.
-        ...zYz..
-        ..yyyyy.
-        ...pnp..
-        ...ppg..
-        ...gsg..
-        ...gsg..
-        ..gssg..
-        .gsssg..
-        .gssg...
-        """);
+    public static readonly HeroArm RaisedCharged = new WeaponGrip()
+        .Sword(2, -12, 0, -1).Charged().With(Glints, -3, -36)
+        .NearArm((2, -4), (2, -12)).Build();
 
     /// <summary>Sword driven point first into the ground.</summary>
-    public static readonly string[] Planted = PixelPicture.Rows("""
-        gssg.....
-        gsssgg...
-        .gsssgpp.
-        ......pp.
-        .....yyyy
-        ......ws.
-        ......ws.
-        ......ws.
-        ......ws.
-        ......ws.
-        ......ws.
-        ......ws.
-        ......ws.
-        ......ws.
-        """);
+    public static readonly HeroArm Planted = new WeaponGrip().NearArm((4, 3), (7, 3)).Sword(7, 3, 0, 1, 13).Build();
 
     /// <summary>Sword drawn halfway from the sheath at the hip.</summary>
-    public static readonly string[] Drawing = PixelPicture.Rows("""
-        gssg.......
-        gsssg......
-        .gsss......
-        ..gsp......
-        ...pny.....
-        ..y.ws.....
-        .....ws....
-        ......ws...
-        """);
-
-    /// <summary>Sword knocked loose, flying up and back.</summary>
-    public static readonly string[] Dropped = PixelPicture.Rows("""
-        ......w.......
-        .....ws.......
-        ....ws........
-        ...ws.........
-        ..yy..........
-        .ny...........
-        """);
+    public static readonly HeroArm Drawing = new WeaponGrip().Sword(4, 10, 1, 1, 7).NearArm((2, 6), (4, 10)).Build();
 
     /// <summary>An open hand thrown up as the hero is struck.</summary>
-    public static readonly string[] Flung = PixelPicture.Rows("""
-        ...pp
-        ..gsp
-        .gss.
-        gssg.
-        gsg..
-        """);
+    public static readonly HeroArm Flung = new WeaponGrip().NearArm((4, -3), (6, -7)).Build();
 
-    /// <summary>The sword lying flat on the ground.</summary>
-    public static readonly string[] Fallen = PixelPicture.Rows("""
-        ...........y..........
-        wwwwwwwwwwwynNN.......
-        sssssssssssy..........
-        """);
+    /// <summary>Sword knocked loose, flying up and back.</summary>
+    public static readonly string[] Dropped = new WeaponGrip().Sword(0, 0, 1, -1, 14).Build().Rows;
+
+    /// <summary>The sword lying flat on the ground, hilt to the right.</summary>
+    public static readonly string[] Fallen = new WeaponGrip().Sword(0, 0, -1, 0).Build().Rows;
 }

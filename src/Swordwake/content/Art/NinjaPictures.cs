@@ -8,11 +8,14 @@ namespace Content.Art;
 /// </summary>
 public static class NinjaPictures
 {
-    public const int Width = 64;
-    public const int Height = 50;
+    public const int Width = HeroFigure.Width;
+    public const int Height = HeroFigure.Height;
     private const int CentreX = Width / 2;
     private const int Ground = Height - 2;
-    private const int TuckSize = 30;
+    private const int TuckSize = 44;
+
+    // The top-left of the near shoulder from the torso's top-left.
+    private const int ShoulderX = 6;
 
     public static IEnumerable<ArtPicture> All()
     {
@@ -23,21 +26,22 @@ public static class NinjaPictures
             yield return Frame($"jump{frame}", InAir(tuck));
             tuck = tuck.TurnedAnticlockwise().TurnedAnticlockwise().TurnedAnticlockwise();
         }
-        yield return Frame("run1", Pose(SlimLegs.RunReach, 2, ArmsBack, -4, 1, lean: 2));
-        yield return Frame("run2", Pose(SlimLegs.RunPass, 1, ArmsBack, -4, 1, lean: 2));
-        yield return Frame("run3", Pose(SlimLegs.RunReachBack, 2, ArmsBack, -4, 1, lean: 2));
-        yield return Frame("run4", Pose(SlimLegs.RunPassBack, 1, ArmsBack, -4, 1, lean: 2));
+        yield return Frame("run1", Pose(SlimLegs.RunReach, 2, ArmsBack, 0, 1, lean: 3));
+        yield return Frame("run2", Pose(SlimLegs.RunPass, 1, ArmsBack, 0, 1, lean: 3));
+        yield return Frame("run3", Pose(SlimLegs.RunReachBack, 2, ArmsBack, 0, 1, lean: 3));
+        yield return Frame("run4", Pose(SlimLegs.RunPassBack, 1, ArmsBack, 0, 1, lean: 3));
         yield return Frame("land", Pose(SlimLegs.Crouch, 2, KatanaLow, 0, 0, lean: 1));
-        yield return Frame("wind-up", Pose(SlimLegs.Stand, 0, KatanaRaised, -5, -10, lean: -1));
-        yield return Frame("slash", Pose(SlimLegs.Lunge, 2, KatanaSlash, 0, 0, lean: 2));
-        yield return Frame("follow", Pose(SlimLegs.Lunge, 2, KatanaFollow, 0, 0, lean: 2));
+        yield return Frame("wind-up", Pose(SlimLegs.Stand, 0, KatanaRaised, -2, 0, lean: -1));
+        yield return Frame("slash", Pose(SlimLegs.Lunge, 2, KatanaSlash, 0, 0, lean: 3));
+        yield return Frame("follow", Pose(SlimLegs.Lunge, 2, KatanaFollow, 0, 0, lean: 3));
         yield return Frame("idle1", Pose(SlimLegs.Stand, 0, KatanaLow, 0, 0));
         yield return Frame("idle2", Pose(SlimLegs.Stand, 1, KatanaLow, 0, 0));
     }
 
     private static ArtPicture Frame(string pose, PixelCanvas canvas) => ArtPicture.Standing("ninja-" + pose, canvas.Outline());
 
-    private static PixelCanvas Pose(string[] legs, int drop, string[] arm, int armX, int armY, int lean = 0)
+    // The arm's shoulder goes to its place on the torso, carried (shoulderX, shoulderY) from there.
+    private static PixelCanvas Pose(string[] legs, int drop, HeroArm arm, int shoulderX, int shoulderY, int lean = 0)
     {
         var canvas = new PixelCanvas(Width, Height);
         var legsTop = Ground - legs.Length + 1;
@@ -45,32 +49,35 @@ public static class NinjaPictures
         var torsoLeft = CentreX - Torso[0].Length / 2 + lean;
         var headTop = torsoTop - Head.Length + 1;
 
-        canvas.Stamp(KatanaOnBack, torsoLeft - 4, torsoTop - 4);
+        canvas.Stamp(KatanaOnBack, torsoLeft - 6, torsoTop - 6);
         canvas.StampCentred(legs, CentreX, Ground, recolour: LegColours);
         canvas.Stamp(Torso, torsoLeft, torsoTop);
         canvas.Stamp(Head, torsoLeft - 1 + lean, headTop);
-        canvas.StampOutlined(arm, torsoLeft + 5 + armX, torsoTop + armY);
+        canvas.StampOutlined(arm.Rows, torsoLeft + ShoulderX + shoulderX - arm.ShoulderX, torsoTop + 1 + shoulderY - arm.ShoulderY);
         return canvas;
     }
+
+    // An arm round the shins in the tuck.
+    private static readonly HeroArm Hugging = new WeaponGrip(NinjaParts.SleeveColours).NearArm((4, 5), (8, 9)).Build();
 
     // Curled up for the somersault: knees to the chest, head tucked, arms around the shins.
     private static PixelCanvas Tuck()
     {
         var canvas = new PixelCanvas(TuckSize, TuckSize);
         var torsoLeft = TuckSize / 2 - Torso[0].Length / 2;
-        var torsoTop = 9;
-        canvas.Stamp(KatanaOnBack, torsoLeft - 4, torsoTop - 4);
-        canvas.Stamp(SlimLegs.Tucked, torsoLeft - 1, torsoTop + 6, recolour: LegColours);
+        var torsoTop = 14;
+        canvas.Stamp(KatanaOnBack, torsoLeft - 6, torsoTop - 6);
+        canvas.Stamp(SlimLegs.Tucked, torsoLeft - 2, torsoTop + 8, recolour: LegColours);
         canvas.Stamp(Torso, torsoLeft, torsoTop);
-        canvas.Stamp(Head, torsoLeft + 1, torsoTop - 8);
-        canvas.StampOutlined(ArmsBack, torsoLeft + 6, torsoTop + 4);
+        canvas.Stamp(Head, torsoLeft + 1, torsoTop - 12);
+        canvas.StampOutlined(Hugging.Rows, torsoLeft + 7 - Hugging.ShoulderX, torsoTop + 2 - Hugging.ShoulderY);
         return canvas;
     }
 
     private static PixelCanvas InAir(PixelCanvas tuck)
     {
         var canvas = new PixelCanvas(Width, Height);
-        canvas.Stamp(tuck.ToRows(), CentreX - TuckSize / 2, Ground - TuckSize - 4);
+        canvas.Stamp(tuck.ToRows(), CentreX - TuckSize / 2, Ground - TuckSize - 6);
         return canvas;
     }
 }

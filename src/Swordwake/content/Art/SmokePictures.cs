@@ -6,22 +6,22 @@ namespace Content.Art;
 /// </summary>
 public static class SmokePictures
 {
-    public const int Width = 56;
-    public const int Height = 64;
+    public const int Width = 76;
+    public const int Height = 88;
     public const int FrameCount = 5;
 
     private const float OriginX = Width / 2f;
-    private const float OriginY = Height - 22f;
+    private const float OriginY = Height - 30f;
 
     // Each puff: offset from the middle, its largest size, how far it rises over the effect.
     private static readonly (float dx, float dy, float size, float rise)[] First =
     [
-        (0f, 0f, 9f, 14f), (-9f, 5f, 6f, 8f), (9f, 4f, 7f, 10f), (-5f, -8f, 6f, 20f), (6f, -9f, 5f, 22f), (0f, 10f, 5f, 4f),
+        (0f, 0f, 13f, 20f), (-13f, 7f, 8f, 11f), (13f, 6f, 10f, 14f), (-7f, -11f, 8f, 28f), (8f, -13f, 7f, 31f), (0f, 14f, 7f, 6f),
     ];
 
     private static readonly (float dx, float dy, float size, float rise)[] Second =
     [
-        (-2f, 0f, 8f, 16f), (8f, 3f, 7f, 10f), (-10f, 2f, 6f, 9f), (3f, -9f, 6f, 22f), (-7f, -7f, 4f, 18f), (10f, -5f, 4f, 16f),
+        (-3f, 0f, 11f, 22f), (11f, 4f, 10f, 14f), (-14f, 3f, 8f, 13f), (4f, -13f, 8f, 31f), (-10f, -10f, 6f, 25f), (14f, -7f, 6f, 22f),
     ];
 
     // How big the puffs are over the frames: a quick swell, then they shrink away.
@@ -39,7 +39,7 @@ public static class SmokePictures
             for (var shade = 1; shade < shades.Length; shade++)
             foreach (var (dx, dy, size, rise) in puffs)
             {
-                var r = size * Swell[frame] - (shade - 1) * 2f;
+                var r = size * Swell[frame] - (shade - 1) * 3f;
                 var x = OriginX + dx * (0.6f + 0.4f * progress) - (shade - 1);
                 var y = OriginY + dy * (0.6f + 0.4f * progress) - rise * progress - (shade - 1);
                 canvas.Disc(x, y, r, shades[shade]);

@@ -6,22 +6,22 @@ namespace Content.Art;
 /// </summary>
 public static class SparkPictures
 {
-    public const int Width = 44;
-    public const int Height = 48;
+    public const int Width = 60;
+    public const int Height = 64;
     public const int FrameCount = 5;
 
     // The spark flashes at a body's chest, above the enemy's feet.
     private const int CentreX = Width / 2;
-    private const int CentreY = Height - 20;
+    private const int CentreY = Height - 28;
 
     // Frame by frame: core radius and colour, how far the long and the short rays reach, the rays' colour.
     private static readonly (float core, char coreColour, float inner, float longRay, float shortRay, char rays)[] Looks =
     [
-        (3f, 'z', 0f, 9f, 5f, 'z'),
-        (5f, 'z', 0f, 16f, 10f, 'Y'),
-        (3f, 'Y', 6f, 19f, 12f, 'Y'),
-        (1.5f, 'y', 13f, 20f, 15f, 'y'),
-        (0f, 'o', 17f, 21f, 17f, 'o'),
+        (4f, 'z', 0f, 12f, 7f, 'z'),
+        (6.5f, 'z', 0f, 21f, 13f, 'Y'),
+        (4f, 'Y', 8f, 25f, 16f, 'Y'),
+        (2f, 'y', 17f, 26f, 20f, 'y'),
+        (0f, 'o', 22f, 27f, 22f, 'o'),
     ];
 
     public static IEnumerable<ArtPicture> All()
@@ -38,7 +38,7 @@ public static class SparkPictures
             // A white heart along the long rays while the spark is hottest.
             if (i < 2) for (var a = 0; a < 360; a += 90) EffectBrush.Ray(canvas, CentreX, CentreY, a, 0f, longRay * 0.5f, 'z');
             if (core > 0f) canvas.Disc(CentreX, CentreY, core, coreColour);
-            if (i == 1) EffectBrush.Ring(canvas, CentreX, CentreY, 6.5f, 7.5f, 'Y', gaps: 8);
+            if (i == 1) EffectBrush.Ring(canvas, CentreX, CentreY, 8.5f, 10f, 'Y', gaps: 8);
             yield return ArtPicture.Standing($"fx-hit{i + 1}", i < 3 ? canvas.Outline('o') : canvas);
         }
     }

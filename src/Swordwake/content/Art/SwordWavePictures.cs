@@ -9,11 +9,11 @@ namespace Content.Art;
 public static class SwordWavePictures
 {
     public const int Width = 112;
-    public const int Height = 64;
+    public const int Height = 80;
     public const int FrameCount = 5;
 
     private const int Ground = Height - 2;
-    private const float CrescentHeight = 22f;
+    private const float CrescentHeight = 28f;
 
     // Frame by frame: the crescent's x (the enemy stands at the middle), its colours (edge, body), whether it breaks up.
     private static readonly (float x, char edge, char body, bool breaking)[] Looks =
@@ -35,14 +35,14 @@ public static class SwordWavePictures
             // The trail back toward the hero, thinning behind the crescent.
             for (var t = 0; t < 3; t++)
             {
-                var y = centreY - 6 + t * 6;
-                for (var tx = (int)x - 6 - (breaking ? 10 : 36); tx < x - 6; tx++)
+                var y = centreY - 8 + t * 8;
+                for (var tx = Math.Max(1, (int)x - 6 - (breaking ? 10 : 36)); tx < x - 6; tx++)
                     if (!breaking || (tx + t) % 3 != 0) canvas.Dot(tx, y, t == 1 ? edge : body);
             }
             // A crescent: a thick arc bulging forward, its tips bent back.
             for (var dy = -CrescentHeight; dy <= CrescentHeight; dy++)
             {
-                var bend = (1f - dy * dy / (CrescentHeight * CrescentHeight)) * 9f;
+                var bend = (1f - dy * dy / (CrescentHeight * CrescentHeight)) * 11f;
                 var thickness = 1f + bend * 0.45f;
                 for (var dx = 0f; dx <= thickness; dx++)
                 {

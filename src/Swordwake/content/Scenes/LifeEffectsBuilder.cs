@@ -28,7 +28,7 @@ public static class LifeEffectsBuilder
     public const float ReviveSeconds = 0.4f;
     /// <summary>The winged heart leaves the hero's chest and rises this high (world y) before coming back.</summary>
     public const float ReviveTopY = 0.0f;
-    private const float ChestHeight = 0.075f;
+    private const float ChestHeight = 0.105f;
 
     public static (ExtraLife ExtraLife, Revive Revive) Build(Engine engine, GameArt art, float groundY)
     {
@@ -42,7 +42,7 @@ public static class LifeEffectsBuilder
         go.AddComponent<Animator>().runtimeAnimatorController = LifeAnimations.CreateExtraLife(art, BodyPath);
         var extraLife = go.AddComponent<ExtraLife>();
         extraLife.animationDuration = ExtraLifeFadeSeconds;
-        extraLife.life = Figure(engine, go, art.Sprite("life-big10"), ExtraLifeHeartOrder, new Vector3(0f, 0.08f, 0f));
+        extraLife.life = Figure(engine, go, art.Sprite("life-big10"), ExtraLifeHeartOrder, new Vector3(0f, 0.11f, 0f));
 
         var white = art.Sprite("white");
         var backdrop = new GameObject(engine, "Backdrop", go.transform).AddComponent<SpriteRenderer>();
