@@ -86,8 +86,12 @@ public static class WindowHost
             Present = e =>
             {
                 collector.Collect(e, list);
-                painter.Paint(list);
-                FramePresenter.Present(painter.Target, box, sharp, pictures.DrawNote);
+                var onGrid = painter.Prepare(list);
+                var bench = options.DrawBenchmark;
+                var direct = FramePresenter.Present(painter, onGrid, box, sharp, pictures.DrawNote,
+                    bench is { PixelCheckDue: true } ? (p, b) => bench.PixelsChecked(WindowPixelCheck.Mismatches(p, b)) : null);
+                bench?.FramePresented(direct);
+                painter.EndFrame();
                 textures.EndFrame();
             },
             AfterPresent = options.AfterPresent,
