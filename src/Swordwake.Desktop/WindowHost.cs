@@ -26,7 +26,8 @@ public static class WindowHost
         ArgumentNullException.ThrowIfNull(options);
         var logger = engine.Logger;
 
-        using var window = GameWindow.Open(out var failure);
+        string? failure = options.WindowFailure;
+        using var window = options.Window ?? (failure is null ? GameWindow.Open(out failure) : null);
         if (window is null)
         {
             logger.Write(LogLevel.Error, $"the window could not be opened: {failure}");
