@@ -107,7 +107,6 @@ internal sealed unsafe class RenderListPainter : IDisposable
         return onGrid;
     }
 
-
     /// <summary>
     /// Cuts a quad on the texel grid down to its texels that are not wholly transparent (those leave the
     /// pixels as they were), on whole pixels; false when none is left. Margins of clear texels, and shades

@@ -24,8 +24,9 @@ public static class GameContent
         engine.Scenes.Register(LoadingScene.Definition(loadingArt));
         engine.Scenes.Register(GameSceneDefinition.Create());
         engine.Scenes.LoadScene(firstScene);
-        // The sounds are synthesised off the main thread while the window opens and the loading scene
-        // plays; started after the first scene is built so that its pictures do not wait for cores.
+        // The sounds are synthesised off the main thread while the loading scene plays; started after the
+        // first scene is built so that its pictures do not wait for cores (the window also holds them to
+        // one core until its first frame is shown, see SoundBank.DrawOneAtATime).
         _ = Sounds.SoundBank.Prepare();
     }
 }
