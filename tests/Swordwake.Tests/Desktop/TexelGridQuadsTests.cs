@@ -28,14 +28,7 @@ public class TexelGridQuadsTests
         return texture;
     }
 
-    private static Color32[] Render(params DrawCommand[] commands)
-    {
-        var list = new RenderList { clearColor = new Color32(10, 20, 30, 255) };
-        foreach (var command in commands) list.Add(command);
-        var renderer = new SoftwareRenderer(64, 48);
-        renderer.Render(list);
-        return renderer.Pixels.ToArray();
-    }
+    private static Color32[] Render(params DrawCommand[] commands) => QuadPicture.Render(commands);
 
     private static DrawCommand Quad(int sx, int sy, int sw, int sh, float x, float y, float w, float h) =>
         DrawCommand.Aligned(Picture, new RectInt(sx, sy, sw, sh), x, y, w, h, new Color32(255, 230, 200, 240));
