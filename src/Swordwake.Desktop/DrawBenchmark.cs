@@ -29,6 +29,8 @@ public sealed class DrawBenchmark
     private readonly List<double> drawn = new();
     private readonly List<double> cleared = new();
     private int drawnInFight;
+    private int presented;
+    private int presentedDirect;
 
     public DrawBenchmark(Func<Engine, bool> inFight, int blockFrames = DefaultBlockFrames, int pairs = DefaultPairs,
         int warmUpFrames = DefaultWarmUpFrames)
@@ -43,6 +45,22 @@ public sealed class DrawBenchmark
 
     public bool Measuring { get; private set; }
 
+    /// <summary>Warm-up frames of the fight between two checks of the window's pixels (untimed, so the check costs the figures nothing).</summary>
+    public const int PixelCheckEvery = 10;
+
+    /// <summary>The frame about to run is a warm-up frame whose window pixels are to be checked against the virtual screen.</summary>
+    public bool PixelCheckDue { get; private set; }
+
+    private int checkedFrames;
+    private long mismatchedPixels;
+
+    /// <summary>A checked frame's result: pixels of the window that differ from the virtual screen (-1: not read).</summary>
+    public void PixelsChecked(int mismatches)
+    {
+        checkedFrames++;
+        mismatchedPixels += mismatches < 0 ? 1 : mismatches;
+    }
+
     /// <summary>The frame about to run only clears the window.</summary>
     public bool ClearOnly => Measuring && !Done && block % 2 == 1;
 
@@ -53,10 +71,15 @@ public sealed class DrawBenchmark
 
     internal void FrameStart(Engine engine, long timestamp)
     {
+        PixelCheckDue = false;
         if (Done) return;
         if (!Measuring)
         {
-            if (warmUpLeft > 0 && inFight(engine)) warmUpLeft--;
+            if (warmUpLeft > 0 && inFight(engine))
+            {
+                warmUpLeft--;
+                PixelCheckDue = warmUpLeft % PixelCheckEvery == 0;
+            }
             if (warmUpLeft > 0) return;
             Measuring = true;
         }
@@ -84,13 +107,22 @@ public sealed class DrawBenchmark
         runningInFight = block % 2 == 0 && inFight(engine);
     }
 
+    /// <summary>After a drawn frame is shown: whether it went straight into the window or through the virtual screen.</summary>
+    public void FramePresented(bool straightToWindow)
+    {
+        if (!Measuring || Done || ClearOnly) return;
+        presented++;
+        if (straightToWindow) presentedDirect++;
+    }
+
     public DrawBenchmarkResult Result()
     {
         var drawnMedian = Percentile(drawn, 0.5);
         var clearedMedian = Percentile(cleared, 0.5);
         return new DrawBenchmarkResult(drawnMedian, Percentile(drawn, 0.95), clearedMedian, Percentile(cleared, 0.95),
             clearedMedian > 0 ? drawnMedian / clearedMedian : 0, drawn.Count, cleared.Count,
-            drawn.Count > 0 ? (double)drawnInFight / drawn.Count : 0);
+            drawn.Count > 0 ? (double)drawnInFight / drawn.Count : 0, presented > 0 ? (double)presentedDirect / presented : 0,
+            checkedFrames, mismatchedPixels);
     }
 
     private static double Percentile(List<double> values, double p)
@@ -104,7 +136,8 @@ public sealed class DrawBenchmark
 
 /// <summary>Frame times of the drawn and the cleared blocks in microseconds, and drawn ÷ cleared of the medians.</summary>
 public sealed record DrawBenchmarkResult(double DrawnMedianMicros, double DrawnP95Micros, double ClearedMedianMicros,
-    double ClearedP95Micros, double Ratio, int DrawnFrames, int ClearedFrames, double DrawnInFightShare)
+    double ClearedP95Micros, double Ratio, int DrawnFrames, int ClearedFrames, double DrawnInFightShare, double StraightToWindowShare,
+    int PixelCheckedFrames, long MismatchedPixels)
 {
     public Dictionary<string, double> ToReport() => new()
     {
@@ -116,10 +149,14 @@ public sealed record DrawBenchmarkResult(double DrawnMedianMicros, double DrawnP
         ["drawnFrames"] = DrawnFrames,
         ["clearedFrames"] = ClearedFrames,
         ["drawnInFightShare"] = Math.Round(DrawnInFightShare, 3),
+        ["straightToWindowShare"] = Math.Round(StraightToWindowShare, 3),
+        ["pixelCheckedFrames"] = PixelCheckedFrames,
+        ["mismatchedPixels"] = MismatchedPixels,
     };
 
     public override string ToString() =>
         $"draw benchmark: drawn frame median {DrawnMedianMicros:F0} µs (p95 {DrawnP95Micros:F0}), cleared window median "
         + $"{ClearedMedianMicros:F0} µs (p95 {ClearedP95Micros:F0}), ratio {Ratio:F2}; {DrawnFrames} + {ClearedFrames} frames, "
-        + $"{DrawnInFightShare:P0} of the drawn ones in a fight";
+        + $"{DrawnInFightShare:P0} of the drawn ones in a fight, {StraightToWindowShare:P0} painted straight into the window; "
+        + $"{PixelCheckedFrames} frames painted straight into the window checked against the virtual screen: {MismatchedPixels} pixels differ";
 }

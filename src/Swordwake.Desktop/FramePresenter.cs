@@ -8,30 +8,51 @@ namespace Swordwake.Desktop;
 /// <summary>Shows the virtual screen in the window: scaled by the letterbox, black bars around it.</summary>
 internal static class FramePresenter
 {
-    /// <summary>Whole scales are copied pixel for pixel; fractional ones go through <paramref name="sharp"/>.</summary>
+    /// <summary>
+    /// Paints the frame <paramref name="painter"/> has prepared and shows it. At a whole scale a frame whose
+    /// quads all lie on the texel grid goes straight into the window (each virtual pixel a block, as the
+    /// copy would make it, without painting and copying a picture in between); any other frame is painted
+    /// into the virtual screen, which whole scales copy pixel for pixel and fractional ones hand to
+    /// <paramref name="sharp"/>.
+    /// </summary>
     /// <param name="overlay">Drawn over the scaled screen in window pixels (the host's own notes), before the frame is shown.</param>
-    public static void Present(RenderTexture2D screen, Letterbox box, SharpUpscale sharp, Action? overlay = null)
+    /// <param name="checkWindow">Called after a frame painted straight into the window, before anything is drawn over it (the pixel check).</param>
+    /// <returns>True when the frame went straight into the window.</returns>
+    public static bool Present(RenderListPainter painter, bool onTexelGrid, Letterbox box, SharpUpscale sharp, Action? overlay = null,
+        Action<RenderListPainter, Letterbox>? checkWindow = null)
     {
+        ArgumentNullException.ThrowIfNull(painter);
         ArgumentNullException.ThrowIfNull(sharp);
+        var direct = onTexelGrid && box.IsWhole;
+        if (!direct) painter.PaintTarget();
         Raylib.BeginDrawing();
-        // The copy below covers every pixel when the screen fills the window; only bars need clearing.
-        if (!FillsWindow(box)) Raylib.ClearBackground(RlColor.Black);
-        Rlgl.DrawRenderBatchActive();
-        if (box.IsWhole)
+        if (direct)
         {
-            CopyToWindow(screen, box);
+            painter.PaintWindow(box);
+            checkWindow?.Invoke(painter, box);
         }
         else
         {
-            var enlarged = sharp.TargetFor(box.scale);
-            Blit(screen.Id, enlarged.Id, 0, 0, enlarged.Texture.Width, enlarged.Texture.Height);
-            sharp.DrawInto(box);
+            // The copy below covers every pixel when the screen fills the window; only bars need clearing.
+            if (!FillsWindow(box)) Raylib.ClearBackground(RlColor.Black);
+            Rlgl.DrawRenderBatchActive();
+            if (box.IsWhole)
+            {
+                CopyToWindow(painter.Target, box);
+            }
+            else
+            {
+                var enlarged = sharp.TargetFor(box.scale);
+                Blit(painter.Target.Id, enlarged.Id, 0, 0, enlarged.Texture.Width, enlarged.Texture.Height);
+                sharp.DrawInto(box);
+            }
         }
         overlay?.Invoke();
         // Raylib's refused F12 capture (see RaylibFileGuard) would warn at every press: its warnings are quiet here.
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.EndDrawing();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        return direct;
     }
 
     private static void Blit(uint from, uint to, int x0, int y0, int x1, int y1)

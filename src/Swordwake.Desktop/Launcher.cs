@@ -39,7 +39,15 @@ public static class Launcher
         using var ads = new HouseAds(new HouseAdsOptions { FailLoads = options.AdsFail }, engine.Logger, adsTime);
         engine.Ads = ads;
 
-        Content.GameContent.Install(engine);
+        // In the window, the window opens before the content is made and the sounds are drawn one at a time
+        // until its first frame is shown: the window and its first frames get the cores to themselves.
+        // The loading scene's pictures are made meanwhile.
+        string? windowFailure = null;
+        var loadingArt = options.Headless ? null : Content.Scenes.LoadingScene.StartArt();
+        using var window = options.Headless ? null : GameWindow.Open(out windowFailure);
+        using var synthesisHeld = window is null ? null : Content.Sounds.SoundBank.DrawOneAtATime();
+        if (loadingArt is null) Content.GameContent.Install(engine);
+        else Content.GameContent.Install(engine, loadingArt);
         var autoplay = options.Autoplay ? Content.GameTools.CreateAutoplayer(engine) : null;
         var monkey = options.Monkey ? CreateMonkey(engine, ref options) : null;
         // An automatic player is not a person who can leave the window: its run is not paused when the focus goes.
@@ -80,7 +88,13 @@ public static class Launcher
                 Outputs = outputs,
                 BeforeStep = beforeStep,
                 AfterStep = sampleFrame,
-                AfterPresent = markFrame,
+                AfterPresent = e =>
+                {
+                    markFrame?.Invoke(e);
+                    synthesisHeld?.Dispose();
+                },
+                Window = window,
+                WindowFailure = window is null ? windowFailure : null,
                 DrawBenchmark = drawBenchmark,
             }, out stats);
         }

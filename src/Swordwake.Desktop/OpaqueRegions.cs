@@ -12,36 +12,55 @@ internal sealed class OpaqueRegions
     /// <summary>More entries than the game's pictures need: throw-away textures leave theirs behind, so start afresh.</summary>
     public const int MaxEntries = 4096;
 
-    private readonly Dictionary<(int texture, RectInt rect), (int version, bool opaque)> known = new();
+    private readonly Dictionary<(int texture, RectInt rect), (int version, bool opaque, RectInt visible)> known = new();
 
     public int Count => known.Count;
 
     /// <summary>True when every texel of <paramref name="rect"/> (cut to the texture) has full alpha.</summary>
-    public bool IsOpaque(Texture2D texture, RectInt rect)
+    public bool IsOpaque(Texture2D texture, RectInt rect) => Look(texture, rect).opaque;
+
+    /// <summary>
+    /// The smallest rectangle holding every texel of <paramref name="rect"/> (cut to the texture) that is not
+    /// wholly transparent; empty (zero size) when none is. Blending leaves a pixel as it was under such a
+    /// texel, so a quad may be cut down to these texels.
+    /// </summary>
+    public RectInt VisibleTexels(Texture2D texture, RectInt rect) => Look(texture, rect).visible;
+
+    private (bool opaque, RectInt visible) Look(Texture2D texture, RectInt rect)
     {
         var key = (texture.Id, rect);
-        if (known.TryGetValue(key, out var entry) && entry.version == texture.Version) return entry.opaque;
-        var opaque = Scan(texture, rect);
+        if (known.TryGetValue(key, out var entry) && entry.version == texture.Version) return (entry.opaque, entry.visible);
+        var (opaque, visible) = Scan(texture, rect);
         if (known.Count >= MaxEntries) known.Clear();
-        known[key] = (texture.Version, opaque);
-        return opaque;
+        known[key] = (texture.Version, opaque, visible);
+        return (opaque, visible);
     }
 
-    private static bool Scan(Texture2D texture, RectInt rect)
+    private static (bool opaque, RectInt visible) Scan(Texture2D texture, RectInt rect)
     {
         var x0 = Math.Max(0, rect.x);
         var y0 = Math.Max(0, rect.y);
         var x1 = Math.Min(texture.width, rect.x + rect.width);
         var y1 = Math.Min(texture.height, rect.y + rect.height);
-        if (x1 <= x0 || y1 <= y0) return false;
+        if (x1 <= x0 || y1 <= y0) return (false, default);
         var pixels = texture.pixels;
+        var opaque = true;
+        int left = x1, right = x0 - 1, top = y1, bottom = y0 - 1;
         for (var y = y0; y < y1; y++)
         {
             var row = y * texture.width;
             for (var x = x0; x < x1; x++)
-                if (pixels[row + x].a != 255) return false;
+            {
+                var a = pixels[row + x].a;
+                if (a != 255) opaque = false;
+                if (a == 0) continue;
+                if (x < left) left = x;
+                if (x > right) right = x;
+                if (y < top) top = y;
+                bottom = y;
+            }
         }
-        return true;
+        return (opaque, right < left ? default : new RectInt(left, top, right - left + 1, bottom - top + 1));
     }
 
     /// <summary>
@@ -52,15 +71,7 @@ internal sealed class OpaqueRegions
     public static RectInt SampledRegion(in DrawCommand command)
     {
         var source = command.source;
-        if (command.axisX.Y == 0f && command.axisY.X == 0f)
-        {
-            var width = MathF.Abs(RenderListPainter.Snap(command.origin + command.axisX).X - RenderListPainter.Snap(command.origin).X);
-            var height = MathF.Abs(RenderListPainter.Snap(command.origin + command.axisY).Y - RenderListPainter.Snap(command.origin).Y);
-            if (WholeMultiple(width, source.width) && WholeMultiple(height, source.height)) return source;
-        }
+        if (TexelGrid.OnWholePixels(command, singleTexelStretches: false)) return source;
         return new RectInt(source.x - 1, source.y - 1, source.width + 2, source.height + 2);
     }
-
-    private static bool WholeMultiple(float pixels, int texels) =>
-        texels > 0 && pixels >= texels && pixels % texels == 0f;
 }

@@ -22,6 +22,16 @@ internal sealed unsafe class RenderListPainter : IDisposable
     private bool blendOff;
     private bool clipOn;
     private RectInt clip;
+    private readonly RenderList prepared = new();
+    private readonly GridResampler resampler = new();
+    private Color32 clearColor;
+    /// <summary>Rows (top, bottom) of the picture that quads drawn with blending off cover from edge to edge.</summary>
+    private readonly List<(float top, float bottom)> opaqueBands = new();
+    /// <summary>Every pixel of the prepared frame is overwritten by an opaque quad: clearing first would be wasted.</summary>
+    private bool coveredByOpaque;
+    private bool targetPainted;
+    /// <summary>Set while painting straight into the window: where the picture sits there.</summary>
+    private Letterbox? window;
 
     public RenderListPainter(TextureCache textures)
     {
@@ -60,18 +70,19 @@ internal sealed unsafe class RenderListPainter : IDisposable
 
     public bool HasFlatShader => flatShader.IsValid;
 
-    public void Paint(RenderList list)
+    /// <summary>
+    /// Takes a frame's list: what can show, clips folded where they can be. True when every quad of it
+    /// lies on the texel grid (see <see cref="TexelGrid"/>), so that drawn straight into the window at a
+    /// whole scale it shows the very pixels the virtual screen would, each as a block.
+    /// </summary>
+    public bool Prepare(RenderList list)
     {
-        Raylib.BeginTextureMode(target);
-        var c = list.clearColor;
-        Raylib.ClearBackground(new RlColor(c.r, c.g, c.b, c.a));
-        // Mirrored quads wind the other way round; they must not be culled.
-        Rlgl.DisableBackfaceCulling();
-        // Colour blends as usual, but alpha accumulates (src + dst * (1 - src)) so the virtual screen stays
-        // opaque where it was cleared opaque; the screenshot reads these pixels as they are.
-        Rlgl.SetBlendFactorsSeparate(Rlgl.SRC_ALPHA, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.ONE, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
-        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
-
+        ArgumentNullException.ThrowIfNull(list);
+        clearColor = list.clearColor;
+        prepared.Clear();
+        opaqueBands.Clear();
+        targetPainted = false;
+        var onGrid = true;
         var items = list.Items;
         for (var i = 0; i < items.Length; i++)
         {
@@ -80,20 +91,137 @@ internal sealed unsafe class RenderListPainter : IDisposable
             var command = items[i];
             // A clip the quad itself can carry spares a scissor change (and the flush it costs).
             if (ClipFolding.Fold(ref command) == ClipFolding.Outcome.Hidden) continue;
+            // An unturned quad off the grid is sampled once into a piece of its own that shows the same pixels from it.
+            if (TexelGrid.OnWholePixels(command, singleTexelStretches: true) || resampler.TryPutOnGrid(ref command))
+            {
+                if (!TrimToVisibleTexels(ref command, opaqueRegions)) continue;
+            }
+            else
+            {
+                onGrid = false;
+            }
+            prepared.Add(command);
+            if (onGrid) NoteOpaqueBand(command);
+        }
+        coveredByOpaque = onGrid && CoversAllRows(opaqueBands);
+        return onGrid;
+    }
+
+    /// <summary>
+    /// Cuts a quad on the texel grid down to its texels that are not wholly transparent (those leave the
+    /// pixels as they were), on whole pixels; false when none is left. Margins of clear texels, and shades
+    /// with a large clear hole, then cost no drawing.
+    /// </summary>
+    internal static bool TrimToVisibleTexels(ref DrawCommand command, OpaqueRegions opaqueRegions)
+    {
+        var source = command.source;
+        var visible = opaqueRegions.VisibleTexels(command.texture, source);
+        if (visible.width <= 0 || visible.height <= 0) return false;
+        var origin = Snap(command.origin);
+        var axisX = Snap(command.origin + command.axisX) - origin;
+        var axisY = Snap(command.origin + command.axisY) - origin;
+        // Whole pixels per texel along each axis (a single texel keeps its length and is never cut).
+        var perTexelX = axisX / source.width;
+        var perTexelY = axisY / source.height;
+        command.origin = origin + perTexelX * (visible.x - source.x) + perTexelY * (visible.y - source.y);
+        command.axisX = visible.width == source.width ? axisX : perTexelX * visible.width;
+        command.axisY = visible.height == source.height ? axisY : perTexelY * visible.height;
+        command.source = visible;
+        return true;
+    }
+
+    /// <summary>The blending the painter gives a quad: off for an opaque picture drawn untinted.</summary>
+    private bool DrawnOpaque(in DrawCommand command) =>
+        !command.flat && command.tint.a == 255 && opaqueRegions.IsOpaque(command.texture, OpaqueRegions.SampledRegion(command));
+
+    private void NoteOpaqueBand(in DrawCommand command)
+    {
+        if (command.hasClip || !DrawnOpaque(command)) return;
+        var a = command.origin;
+        var b = a + command.axisX + command.axisY;
+        if (MathF.Min(a.X, b.X) > 0f || MathF.Max(a.X, b.X) < ScreenInfo.VirtualWidth) return;
+        opaqueBands.Add((MathF.Min(a.Y, b.Y), MathF.Max(a.Y, b.Y)));
+    }
+
+    internal static bool CoversAllRows(List<(float top, float bottom)> bands)
+    {
+        bands.Sort();
+        var covered = 0f;
+        foreach (var (top, bottom) in bands)
+        {
+            if (top > covered) return false;
+            covered = MathF.Max(covered, bottom);
+            if (covered >= ScreenInfo.VirtualHeight) return true;
+        }
+        return false;
+    }
+
+    /// <summary>Paints the prepared frame into the virtual screen (for fractional scales and pictures).</summary>
+    public void PaintTarget()
+    {
+        Raylib.BeginTextureMode(target);
+        if (!coveredByOpaque) Raylib.ClearBackground(ToRaylib(clearColor));
+        window = null;
+        PaintPrepared();
+        Raylib.EndTextureMode();
+        targetPainted = true;
+    }
+
+    /// <summary>The virtual screen holding the last prepared frame, painted now if that frame went straight to the window.</summary>
+    public RenderTexture2D PaintedTarget()
+    {
+        if (!targetPainted) PaintTarget();
+        return target;
+    }
+
+    /// <summary>
+    /// Paints the prepared frame straight into the window (inside its drawing) at the letterbox's whole
+    /// scale: the bars black, nothing drawn outside the picture.
+    /// </summary>
+    public void PaintWindow(Letterbox box)
+    {
+        if (!box.IsWhole) throw new ArgumentException($"the window is painted at whole scales only, not {box.scale}", nameof(box));
+        if (!FramePresenter.FillsWindow(box)) Raylib.ClearBackground(RlColor.Black);
+        window = box;
+        SetClip(false, default);
+        if (!coveredByOpaque) Raylib.ClearBackground(ToRaylib(clearColor));
+        PaintPrepared();
+        window = null;
+    }
+
+    /// <summary>Once a frame, after it is shown: pieces of the resampler not used for a while are let go.</summary>
+    public void EndFrame() => resampler.EndFrame();
+
+    private void PaintPrepared()
+    {
+        // Mirrored quads wind the other way round; they must not be culled.
+        Rlgl.DisableBackfaceCulling();
+        // Colour blends as usual, but alpha accumulates (src + dst * (1 - src)) so the virtual screen stays
+        // opaque where it was cleared opaque; the screenshot reads these pixels as they are.
+        Rlgl.SetBlendFactorsSeparate(Rlgl.SRC_ALPHA, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.ONE, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
+        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+        var scale = window?.scale ?? 1f;
+        var offset = window is { } box ? new Vector2(box.offsetX, box.offsetY) : Vector2.Zero;
+        var commands = prepared.Items;
+        for (var i = 0; i < commands.Length; i++)
+        {
+            ref readonly var command = ref commands[i];
             SetFlat(command.flat && flatShader.IsValid);
-            SetBlendOff(!command.flat && command.tint.a == 255 && opaqueRegions.IsOpaque(command.texture, OpaqueRegions.SampledRegion(command)));
+            SetBlendOff(DrawnOpaque(command));
             SetClip(command.hasClip, command.clip);
             var texture = command.flat && !flatShader.IsValid ? textures.GetSilhouette(command.texture) : textures.Get(command.texture);
-            Emit(command, texture);
+            Emit(command, texture, scale, offset);
         }
 
         SetFlat(false);
         SetBlendOff(false);
-        SetClip(false, default);
+        if (clipOn) Raylib.EndScissorMode();
+        clipOn = false;
         Rlgl.SetTexture(0);
         Raylib.EndBlendMode();
-        Raylib.EndTextureMode();
     }
+
+    private static RlColor ToRaylib(Color32 c) => new(c.r, c.g, c.b, c.a);
 
     private void SetFlat(bool on)
     {
@@ -116,16 +244,32 @@ internal sealed unsafe class RenderListPainter : IDisposable
 
     private void SetClip(bool on, RectInt rect)
     {
-        if (on == clipOn && (!on || rect == clip)) return;
+        // In the window the picture's own edges clip too, so quads hanging over them stay out of the bars.
+        var wanted = on || window is not null;
+        if (window is { } box) rect = InWindow(on ? rect : FullScreen, box);
+        if (wanted == clipOn && (!wanted || rect == clip)) return;
         // Both calls flush the batch. Inside a render texture raylib turns the y-down rectangle into GL's
         // bottom-up scissor itself, so the clip goes in as the game gives it.
         if (clipOn) Raylib.EndScissorMode();
-        clipOn = on;
+        clipOn = wanted;
         clip = rect;
-        if (on) Raylib.BeginScissorMode(rect.x, rect.y, Math.Max(0, rect.width), Math.Max(0, rect.height));
+        if (wanted) Raylib.BeginScissorMode(rect.x, rect.y, Math.Max(0, rect.width), Math.Max(0, rect.height));
     }
 
-    private static void Emit(in DrawCommand command, uint textureId)
+    private static readonly RectInt FullScreen = new(0, 0, ScreenInfo.VirtualWidth, ScreenInfo.VirtualHeight);
+
+    /// <summary>A clip of the virtual screen, cut to the screen, in window pixels.</summary>
+    internal static RectInt InWindow(RectInt rect, Letterbox box)
+    {
+        var x0 = Math.Clamp(rect.x, 0, ScreenInfo.VirtualWidth);
+        var y0 = Math.Clamp(rect.y, 0, ScreenInfo.VirtualHeight);
+        var x1 = Math.Clamp(rect.x + Math.Max(0, rect.width), x0, ScreenInfo.VirtualWidth);
+        var y1 = Math.Clamp(rect.y + Math.Max(0, rect.height), y0, ScreenInfo.VirtualHeight);
+        var s = (int)box.scale;
+        return new RectInt((int)box.offsetX + x0 * s, (int)box.offsetY + y0 * s, (x1 - x0) * s, (y1 - y0) * s);
+    }
+
+    private static void Emit(in DrawCommand command, uint textureId, float scale, Vector2 offset)
     {
         var source = command.source;
         var texture = command.texture;
@@ -145,6 +289,10 @@ internal sealed unsafe class RenderListPainter : IDisposable
             bottomRight = Snap(bottomRight);
             topRight = Snap(topRight);
         }
+        topLeft = offset + topLeft * scale;
+        bottomLeft = offset + bottomLeft * scale;
+        bottomRight = offset + bottomRight * scale;
+        topRight = offset + topRight * scale;
 
         var tint = command.tint;
         Rlgl.CheckRenderBatchLimit(4);

@@ -26,7 +26,8 @@ public static class WindowHost
         ArgumentNullException.ThrowIfNull(options);
         var logger = engine.Logger;
 
-        using var window = GameWindow.Open(out var failure);
+        string? failure = options.WindowFailure;
+        using var window = options.Window ?? (failure is null ? GameWindow.Open(out failure) : null);
         if (window is null)
         {
             logger.Write(LogLevel.Error, $"the window could not be opened: {failure}");
@@ -88,8 +89,12 @@ public static class WindowHost
             Present = e =>
             {
                 collector.Collect(e, list);
-                painter.Paint(list);
-                FramePresenter.Present(painter.Target, box, sharp, pictures.DrawNote);
+                var onGrid = painter.Prepare(list);
+                var bench = options.DrawBenchmark;
+                var direct = FramePresenter.Present(painter, onGrid, box, sharp, pictures.DrawNote,
+                    bench is { PixelCheckDue: true } ? (p, b) => bench.PixelsChecked(WindowPixelCheck.Mismatches(p, b)) : null);
+                bench?.FramePresented(direct);
+                painter.EndFrame();
                 textures.EndFrame();
             },
             AfterPresent = options.AfterPresent,

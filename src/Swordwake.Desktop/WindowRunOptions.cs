@@ -25,6 +25,12 @@ public sealed record WindowRunOptions
     /// <summary>Called once each frame is on the screen (start-up measurements).</summary>
     public Action<Platform.Engine.Engine>? AfterPresent { get; init; }
 
+    /// <summary>The window, when the launcher opened it already (before the content was made); else the host opens it.</summary>
+    internal GameWindow? Window { get; init; }
+
+    /// <summary>Why the launcher could not open the window (then <see cref="Window"/> is null).</summary>
+    internal string? WindowFailure { get; init; }
+
     /// <summary>When set, the frame rate is unlocked and the run measures drawn against cleared frames until it is done.</summary>
     public DrawBenchmark? DrawBenchmark { get; init; }
 }

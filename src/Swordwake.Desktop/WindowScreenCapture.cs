@@ -37,7 +37,7 @@ internal sealed unsafe class WindowScreenCapture : IScreenCapture
     /// <summary>The last painted frame, rows from the top (the buffer is reused by the next capture).</summary>
     public Color32[] ReadBack()
     {
-        var image = Raylib.LoadImageFromTexture(painter.Target.Texture);
+        var image = Raylib.LoadImageFromTexture(painter.PaintedTarget().Texture);
         try
         {
             if (image.Format != PixelFormat.UncompressedR8G8B8A8) Raylib.ImageFormat(&image, PixelFormat.UncompressedR8G8B8A8);

@@ -30,8 +30,9 @@ public static class SuiteSummary
         var headlessStarts = Reports(folder, "start-headless-");
         var windowStarts = Reports(folder, "start-window-");
         var firstStart = Report(folder, "first-start-headless.json");
-        var draw = Report(folder, "draw-window.json");
-        var windowRuns = windowStarts.Append(draw).Where(r => r is not null).ToList();
+        var draws = Reports(folder, "draw-window-");
+        var empties = Reports(folder, "empty-window-");
+        var windowRuns = windowStarts.Concat(draws).Where(r => r is not null).ToList();
 
         (double? mean, double? bytes) Bdn(string method) =>
             bdn.TryGetValue(method, out var r) ? (r.MeanNanoseconds / 1000.0, r.BytesPerOperation) : (null, null);
@@ -67,8 +68,13 @@ public static class SuiteSummary
 
         list.Add(new SuiteFigure("Start-up to first frame, headless", Median(headlessStarts, "startupFirstFrameSeconds"), "s", null, "headless report"));
         list.Add(new SuiteFigure("Start-up to first menu frame, headless", Median(headlessStarts, "startupMainMenuSeconds"), "s", null, "headless report"));
-        list.Add(new SuiteFigure("Start-up to first frame, window", Median(windowStarts, "startupFirstFrameSeconds"), "s", null, "window report"));
-        list.Add(new SuiteFigure("Start-up to first menu frame, window", Median(windowStarts, "startupMainMenuSeconds"), "s", 1.5, "window report"));
+        // The window's figures beside the standalone empty window's, each the median of the alternated rounds.
+        var firstFrame = Median(windowStarts, "startupFirstFrameSeconds");
+        var emptyFirstFrame = Median(empties, "startupFirstFrameSeconds");
+        list.Add(new SuiteFigure("Start-up to first frame, window (player's build)", firstFrame, "s", null, "window report"));
+        list.Add(new SuiteFigure("Start-up to first frame, empty window", emptyFirstFrame, "s", null, "empty window"));
+        list.Add(new SuiteFigure("Start-up to first frame ÷ empty window's", Ratio(firstFrame, emptyFirstFrame), "×", 2, "window report, empty window"));
+        list.Add(new SuiteFigure("Start-up to first menu frame, window (player's build)", Median(windowStarts, "startupMainMenuSeconds"), "s", 1.5, "window report"));
         list.Add(new SuiteFigure("First start to privacy board, headless", Number(firstStart, "startupPrivacyBoardSeconds"), "s", null, "headless report"));
 
         list.Add(new SuiteFigure("Peak memory, headless fight", Number(fight, "peakMemoryMB"), "MB", 200, "headless report"));
@@ -78,9 +84,15 @@ public static class SuiteSummary
         list.Add(new SuiteFigure("  most sampled: own (anonymous) pages, window", Max(windowRuns, "peakMemoryAnonMB"), "MB", null, "window report"));
         list.Add(new SuiteFigure("  most sampled: mapped libraries, window", Max(windowRuns, "peakMemoryFilesMB"), "MB", null, "window report"));
 
-        list.Add(new SuiteFigure("Drawn fight frame median, 540 x 960", Number(draw, "drawBenchmark", "drawnMedianMicros"), "µs", null, "window draw benchmark"));
-        list.Add(new SuiteFigure("Empty (cleared) window frame median", Number(draw, "drawBenchmark", "clearedMedianMicros"), "µs", null, "window draw benchmark"));
-        list.Add(new SuiteFigure("Drawn ÷ empty window frame time", Number(draw, "drawBenchmark", "ratio"), "×", 2, "window draw benchmark"));
+        var drawn = Median(draws, "drawBenchmark", "drawnMedianMicros");
+        var emptyFrame = Median(empties, "frameMedianMicros");
+        list.Add(new SuiteFigure("Drawn fight frame median, 540 x 960", drawn, "µs", null, "window draw benchmark"));
+        list.Add(new SuiteFigure("Empty window frame median (standalone program)", emptyFrame, "µs", null, "empty window"));
+        list.Add(new SuiteFigure("Drawn fight frame ÷ empty window frame", Ratio(drawn, emptyFrame), "×", 1.5, "window draw benchmark, empty window"));
+        list.Add(new SuiteFigure("Cleared frame median in the game's window", Median(draws, "drawBenchmark", "clearedMedianMicros"), "µs", null, "window draw benchmark"));
+        list.Add(new SuiteFigure("Drawn ÷ the game's own cleared frame", Median(draws, "drawBenchmark", "ratio"), "×", 2, "window draw benchmark"));
+        list.Add(new SuiteFigure("  share of drawn frames painted straight into the window", Median(draws, "drawBenchmark", "straightToWindowShare"), "", null, "window draw benchmark"));
+        list.Add(new SuiteFigure("Window pixels differing from the virtual screen (checked frames)", Max(draws, "drawBenchmark", "mismatchedPixels"), "px", 0, "window draw benchmark"));
         return list;
     }
 
@@ -150,15 +162,17 @@ public static class SuiteSummary
         return node is JsonValue value && value.TryGetValue<double>(out var d) ? d : null;
     }
 
-    private static double? Median(IEnumerable<JsonNode?> reports, string key)
+    private static double? Ratio(double? a, double? b) => a is { } x && b is { } y && y > 0 ? Math.Round(x / y, 3) : null;
+
+    private static double? Median(IEnumerable<JsonNode?> reports, params string[] path)
     {
-        var values = reports.Select(r => Number(r, key)).OfType<double>().Order().ToArray();
+        var values = reports.Select(r => Number(r, path)).OfType<double>().Order().ToArray();
         return values.Length == 0 ? null : values[values.Length / 2];
     }
 
-    private static double? Max(IEnumerable<JsonNode?> reports, string key)
+    private static double? Max(IEnumerable<JsonNode?> reports, params string[] path)
     {
-        var values = reports.Select(r => Number(r, key)).OfType<double>().ToArray();
+        var values = reports.Select(r => Number(r, path)).OfType<double>().ToArray();
         return values.Length == 0 ? null : values.Max();
     }
 

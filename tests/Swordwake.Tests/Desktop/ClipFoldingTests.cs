@@ -27,14 +27,7 @@ public class ClipFoldingTests
         return command;
     }
 
-    private static Color32[] Render(DrawCommand command)
-    {
-        var list = new RenderList { clearColor = new Color32(10, 20, 30, 255) };
-        list.Add(command);
-        var renderer = new SoftwareRenderer(64, 48);
-        renderer.Render(list);
-        return renderer.Pixels.ToArray();
-    }
+    private static Color32[] Render(params DrawCommand[] commands) => QuadPicture.Render(commands);
 
     [Theory]
     [InlineData(3, 4, 1, 1, 0, 0, 64, 48, 10, 5, 20, 30)]        // one texel stretched over the screen, like a dim

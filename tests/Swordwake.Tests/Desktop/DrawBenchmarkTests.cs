@@ -64,7 +64,38 @@ public class DrawBenchmarkTests
         var result = bench.Result();
         Assert.Equal(2.0, result.Ratio, 3);
         Assert.InRange(result.DrawnInFightShare, 0.3, 0.7);
-        Assert.Equal(new[] { "clearedFrames", "clearedMedianMicros", "clearedP95Micros", "drawnFrames", "drawnInFightShare", "drawnMedianMicros", "drawnP95Micros", "ratio" },
+        Assert.Equal(new[] { "clearedFrames", "clearedMedianMicros", "clearedP95Micros", "drawnFrames", "drawnInFightShare", "drawnMedianMicros", "drawnP95Micros",
+                "mismatchedPixels", "pixelCheckedFrames", "ratio", "straightToWindowShare" },
             result.ToReport().Keys.Order(StringComparer.Ordinal));
+    }
+
+    [Fact]
+    public void Window_pixels_are_checked_only_in_the_fight_s_warm_up_and_every_shown_drawn_frame_counts_for_the_straight_share()
+    {
+        var fight = false;
+        var bench = new DrawBenchmark(_ => fight, blockFrames: 4, pairs: 2, warmUpFrames: 3 * DrawBenchmark.PixelCheckEvery);
+        var engine = new Engine(new Logger(null));
+        var checks = new List<int>();
+        long now = 0;
+        for (var frame = 0; frame < 500 && !bench.Done; frame++)
+        {
+            fight = frame >= 20;
+            bench.FrameStart(engine, now);
+            if (bench.Done) break;
+            if (bench.PixelCheckDue)
+            {
+                checks.Add(frame);
+                // One check finds 7 pixels off, one cannot read the window (counted as a fault too).
+                bench.PixelsChecked(checks.Count switch { 2 => 7, 3 => -1, _ => 0 });
+            }
+            // Every other drawn frame goes through the virtual screen.
+            bench.FramePresented(frame % 2 == 0);
+            now += Micros(1000);
+        }
+        Assert.Equal(new[] { 20 + DrawBenchmark.PixelCheckEvery - 1, 20 + 2 * DrawBenchmark.PixelCheckEvery - 1, 20 + 3 * DrawBenchmark.PixelCheckEvery - 1 }, checks);
+        var result = bench.Result();
+        Assert.Equal(3, result.PixelCheckedFrames);
+        Assert.Equal(8, result.MismatchedPixels);
+        Assert.Equal(0.5, result.StraightToWindowShare, 2);
     }
 }

@@ -70,4 +70,27 @@ public class OpaqueRegionsTests
         var turned = command with { axisX = new Vector2(0, 8), axisY = new Vector2(-4, 0) };
         Assert.Equal(new RectInt(2, 4, 10, 6), OpaqueRegions.SampledRegion(turned));
     }
+
+    [Theory]
+    [InlineData(0, 0, 16, 16, 0, 0, 16, 16)]   // all but one texel opaque: all of it shows
+    [InlineData(-4, -4, 8, 8, 0, 0, 4, 4)]     // cut to the texture
+    [InlineData(20, 20, 4, 4, 0, 0, 0, 0)]     // wholly outside: nothing shows
+    public void The_visible_texels_are_the_texture_cut_to_the_region(int x, int y, int w, int h, int vx, int vy, int vw, int vh)
+    {
+        Assert.Equal(new RectInt(vx, vy, vw, vh), new OpaqueRegions().VisibleTexels(Picture(), new RectInt(x, y, w, h)));
+    }
+
+    [Fact]
+    public void The_visible_texels_leave_out_clear_margins_but_not_faint_texels()
+    {
+        var texture = new Texture2D(16, 16, "margins test");
+        texture.pixels[3 * 16 + 5] = new Color32(9, 9, 9, 1);
+        texture.pixels[9 * 16 + 2] = new Color32(9, 9, 9, 200);
+        texture.pixels[4 * 16 + 11] = new Color32(9, 9, 9, 255);
+        texture.Apply();
+        var regions = new OpaqueRegions();
+        Assert.Equal(new RectInt(2, 3, 10, 7), regions.VisibleTexels(texture, new RectInt(0, 0, 16, 16)));
+        Assert.Equal(new RectInt(5, 3, 1, 1), regions.VisibleTexels(texture, new RectInt(4, 0, 4, 16)));
+        Assert.False(regions.IsOpaque(texture, new RectInt(0, 0, 16, 16)));
+    }
 }

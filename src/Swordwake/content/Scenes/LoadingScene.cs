@@ -26,7 +26,16 @@ public static class LoadingScene
     /// <summary>The ground's top edge on the screen, in pixels from the bottom: where the fight's ground is too.</summary>
     public const float GroundScreenY = 132f;
 
-    public static SceneDefinition Definition() => new(Name, Build);
+    public static SceneDefinition Definition() => Definition(null);
+
+    /// <summary>The loading scene taking its pictures from <paramref name="art"/> when given (made beforehand, see <see cref="StartArt"/>).</summary>
+    public static SceneDefinition Definition(Task<GameArt>? art) =>
+        art is null ? new(Name, Build) : new(Name, engine => Build(engine, art.GetAwaiter().GetResult()));
+
+    /// <summary>Starts making the loading scene's pictures off the main thread (they need no engine): the window can open meanwhile.</summary>
+    public static Task<GameArt> StartArt() => Task.Run(BuildArt);
+
+    private static GameArt BuildArt() => GameArt.BuildLoading(PixelsPerUnit, LoadingAnimations.Poses);
 
     /// <summary>Half the screen's height in world units, as <see cref="CustomCameraSize"/> will set it.</summary>
     public static float CameraSize => CustomCameraSize.SizeFor(ScreenInfo.VirtualWidth, ScreenInfo.VirtualHeight);
@@ -35,9 +44,10 @@ public static class LoadingScene
 
     public static float GroundY => GroundScreenY / PixelsPerUnit - CameraSize;
 
-    public static void Build(Engine engine)
+    public static void Build(Engine engine) => Build(engine, BuildArt());
+
+    private static void Build(Engine engine, GameArt art)
     {
-        var art = GameArt.BuildLoading(PixelsPerUnit, LoadingAnimations.Poses);
         BuildCamera(engine);
         BuildScenery(engine, art);
         var scenesManager = BuildHero(engine, art);

@@ -17,6 +17,9 @@ public static class SoundBank
     private static readonly object Gate = new();
     private static Task<Synthesis>? synthesis;
 
+    /// <summary>Set while the synthesis is held to one recipe at a time; null when every core may draw.</summary>
+    private static SemaphoreSlim? singleLane;
+
     /// <summary>The logs already told of the synthesis: every engine hears of it once, in its own log.</summary>
     private static readonly ConditionalWeakTable<Logger, object> ReportedTo = new();
 
@@ -52,6 +55,45 @@ public static class SoundBank
             .ToArray();
     }
 
+    /// <summary>
+    /// Until the returned handle is disposed, the synthesis draws one recipe at a time: the window opens and
+    /// shows its first frames with the other cores to itself, and every core joins in afterwards.
+    /// </summary>
+    public static IDisposable DrawOneAtATime()
+    {
+        var lane = new SemaphoreSlim(1);
+        Volatile.Write(ref singleLane, lane);
+        return new LaneRelease(lane);
+    }
+
+    private sealed class LaneRelease(SemaphoreSlim lane) : IDisposable
+    {
+        private int released;
+
+        public void Dispose()
+        {
+            if (Interlocked.Exchange(ref released, 1) == 1) return;
+            Interlocked.CompareExchange(ref singleLane, null, lane);
+            // Whoever waits for the lane now goes at once.
+            lane.Release(SoundRecipes.All.Count + 1);
+        }
+    }
+
+    private static (AudioClip Clip, string? Failure) MakeInTurn(SoundRecipe recipe)
+    {
+        var lane = Volatile.Read(ref singleLane);
+        if (lane is null) return Make(recipe);
+        lane.Wait();
+        try
+        {
+            return Make(recipe);
+        }
+        finally
+        {
+            lane.Release();
+        }
+    }
+
     private static Task<Synthesis> Start()
     {
         lock (Gate) return synthesis ??= Task.Run(Synthesise);
@@ -75,7 +117,7 @@ public static class SoundBank
         var clock = Stopwatch.StartNew();
         var recipes = SoundRecipes.All;
         var made = new (AudioClip Clip, string? Failure)[recipes.Count];
-        Parallel.For(0, recipes.Count, new ParallelOptions(), i => made[i] = Make(recipes[i]));
+        Parallel.For(0, recipes.Count, new ParallelOptions(), i => made[i] = MakeInTurn(recipes[i]));
         var clips = new Dictionary<string, AudioClip>();
         var failures = new List<string>();
         foreach (var (clip, failure) in made)

@@ -27,7 +27,8 @@ internal sealed class LoadingWorld : IDisposable
     private readonly ErrorWatch errors;
 
     /// <param name="holdPreparation">True: the game scene's preparation waits for <see cref="ReleasePreparation"/>.</param>
-    public LoadingWorld(bool holdPreparation = false, MemoryPreferences? preferences = null)
+    /// <param name="art">The loading scene's pictures made beforehand, as the window's start-up has them made beside the window's opening.</param>
+    public LoadingWorld(bool holdPreparation = false, MemoryPreferences? preferences = null, Task<global::Content.Art.GameArt>? art = null)
     {
         Engine = TestWorld.New();
         previousLogger = Log.Bind(Engine.Logger);
@@ -39,7 +40,7 @@ internal sealed class LoadingWorld : IDisposable
         gate = holdPreparation ? new TaskCompletionSource() : null;
         var wait = gate;
         Engine.UI.DefaultFont = global::Content.Fonts.PixelFont.Create();
-        Engine.Scenes.Register(LoadingScene.Definition());
+        Engine.Scenes.Register(art is null ? LoadingScene.Definition() : LoadingScene.Definition(art));
         Engine.Scenes.Register(new SceneDefinition(GameScene.Name, e => _ = new GameObject(e, GameMarker),
             wait is null ? null : _ => wait.Task));
         Engine.Scenes.LoadScene(LoadingScene.Name);

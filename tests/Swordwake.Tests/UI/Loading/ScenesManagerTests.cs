@@ -1,5 +1,6 @@
 using Content.Animations;
 using Content.Scenes;
+using global::Platform.Services;
 using UI.Loading;
 
 namespace Swordwake.Tests.UI.Loading;
@@ -15,6 +16,25 @@ public sealed class ScenesManagerTests
         var world = new LoadingWorld(holdPreparation);
         world.Preferences.SetInt(PrivacyPolicyManager.ACCEPT_PRIVACY_POLICY_KEY, 1);
         return world;
+    }
+
+    [Fact]
+    public void The_loading_scene_made_from_pictures_made_beforehand_looks_and_plays_as_the_one_that_makes_its_own()
+    {
+        using var own = Accepted(holdPreparation: true);
+        using var early = new LoadingWorld(holdPreparation: true, art: LoadingScene.StartArt());
+        early.Preferences.SetInt(PrivacyPolicyManager.ACCEPT_PRIVACY_POLICY_KEY, 1);
+        var ownPictures = new SoftwareScreenCapture(own.Engine);
+        var earlyPictures = new SoftwareScreenCapture(early.Engine);
+        // The first frame, the middle of the animation and its end.
+        foreach (var frames in new[] { 1, AnimationFrames / 2, AnimationFrames / 2 })
+        {
+            own.Step(frames);
+            early.Step(frames);
+            Assert.Equal(own.Loader.FinishedHeroAnim, early.Loader.FinishedHeroAnim);
+            Assert.True(ownPictures.RenderFrame().SequenceEqual(earlyPictures.RenderFrame()), $"the two loading scenes show the same picture after {frames} more frames");
+        }
+        Assert.True(early.Loader.FinishedHeroAnim, "the hero's loading animation ended");
     }
 
     [Fact]
