@@ -12,6 +12,7 @@ internal static class OutputPaths
     public static string? Problem(LaunchOptions options) =>
         // The recorder opens its file as it is: it makes no folders.
         FileProblem(options.RecordAudioPath, "record the sound to", foldersMade: false)
+        ?? NotPlainFile(options.RecordAudioPath, "record the sound to")
         ?? FileProblem(options.ReportPath, "write the report to", foldersMade: true)
         ?? FileProblem(options.ScreenshotPath, "write the screenshot to", foldersMade: true)
         ?? FolderProblem(options.ScreenshotsDir, "write screenshots into");
@@ -23,6 +24,19 @@ internal static class OutputPaths
         if (Directory.Exists(full) || Path.EndsInDirectorySeparator(path)) return $"cannot {what} '{path}': it is a folder";
         var folder = Path.GetDirectoryName(full) ?? full;
         return WhyNoFileCanBeMadeIn(folder, foldersMade) is { } why ? $"cannot {what} '{path}': {why}" : null;
+    }
+
+    /// <summary>
+    /// The recorder opens its file as it stands, so only a regular file or nothing may be there: a FIFO
+    /// would keep the game waiting, a device or a link would be written through.
+    /// </summary>
+    private static string? NotPlainFile(string? path, string what)
+    {
+        if (path is null) return null;
+        var kind = new Platform.Services.DesktopFileSystem().KindOf(path);
+        return kind is Platform.Services.FileKind.Missing or Platform.Services.FileKind.Regular
+            ? null
+            : $"cannot {what} '{path}': it is {Platform.Services.FileKinds.Describe(kind)}";
     }
 
     private static string? FolderProblem(string? path, string what)

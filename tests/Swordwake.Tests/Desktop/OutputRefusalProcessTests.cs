@@ -16,14 +16,17 @@ public sealed class OutputRefusalProcessTests
     [InlineData("a folder", "it is a folder")]
     [InlineData("missing/a.wav", "does not exist")]
     [InlineData("{unwritable}/a.wav", "cannot be written")]
+    [InlineData("a pipe", "it is a FIFO")] // opened as it stands, it would keep the game waiting
+    [InlineData("/dev/null", "it is a device")]
     public void A_recording_that_cannot_be_made_is_refused_before_the_start_with_status_2(string target, string told)
     {
         Skip.IfNot(OperatingSystem.IsLinux(), "the folder that takes no file is Linux's /sys");
         using var folder = new TempFolder();
         Directory.CreateDirectory(folder.File("a folder"));
+        SpecialFiles.Fifo(folder.File("a pipe"));
         var wav = target.StartsWith("{unwritable}", StringComparison.Ordinal)
             ? target.Replace("{unwritable}", OutputPathsTests.UnwritableFolder, StringComparison.Ordinal)
-            : folder.File(target);
+            : Path.IsPathRooted(target) ? target : folder.File(target);
 
         var (exitCode, output) = GameProcess.Run(GameProcess.Executable, Timeout, "--headless", "--frames", "30",
             "--data-dir", folder.File("data"), "--cache-dir", folder.File("cache"), "--record-audio", wav);
