@@ -2,9 +2,8 @@ namespace Content.Art;
 
 /// <summary>
 /// The game-over screen's pictures: round keys with a sign and a "-pressed" twin ("go-share", "go-rate",
-/// "go-contact", "go-leaderboard", "go-menu", "go-shop", the wide green "go-play"); the nine-slice
-/// keys of the revive and board buttons ("key-green", "key-gold", "key-grey", each with "-pressed");
-/// the parchment board "go-board" and the dark "toast"; the "GAME OVER" ribbon, the big heart, the coin
+/// "go-contact", "go-leaderboard", "go-menu", "go-shop", the wide green "go-play" and the pause menu's
+/// "pause-…" keys); the parchment board "go-board" and the dark "toast"; the "GAME OVER" ribbon, the big heart, the coin
 /// pile, the star and the ad screen.
 /// </summary>
 public static class GameOverPictures
@@ -33,13 +32,9 @@ public static class GameOverPictures
         foreach (var picture in Key("go-menu", SideKeySize, SideKeySize, Blue, PixelPicture.Rows(GameOverGlyphs.House))) yield return picture;
         foreach (var picture in Key("go-shop", SideKeySize, SideKeySize, Blue, PixelPicture.Rows(GameOverGlyphs.Bag))) yield return picture;
         foreach (var picture in Key("go-play", PlayWidth, PlayHeight, Green, PixelPicture.Rows(GameOverGlyphs.Play))) yield return picture;
-
-        // The board buttons recolour the screens' gold key: green says yes, grey cannot be used.
-        foreach (var (name, recolour) in new[] { ("key-green", "YlyEoenk"), ("key-gold", ""), ("key-grey", "Ywysognd") })
-        {
-            yield return ArtPicture.Centred(name, Recoloured(PanelPictures.Button, recolour));
-            yield return ArtPicture.Centred(name + "-pressed", Recoloured(PanelPictures.ButtonPressed, recolour));
-        }
+        // The pause menu's keys, as big as the game-over screen's side keys.
+        foreach (var (name, glyph) in PauseKeys())
+            foreach (var picture in Key(name, SideKeySize, SideKeySize, Blue, PixelPicture.Rows(glyph))) yield return picture;
 
         yield return ArtPicture.Centred("go-board", Board());
         yield return ArtPicture.Centred("toast", Toast());
@@ -48,6 +43,15 @@ public static class GameOverPictures
         yield return ArtPicture.Centred("go-coin-pile", CoinPile());
         yield return ArtPicture.Centred("go-star", new PixelCanvas(13, 12).Stamp(PixelPicture.Rows(GameOverGlyphs.Star), 1, 1).Outline());
         yield return ArtPicture.Centred("go-ad", GameOverGlyphs.AdScreen);
+    }
+
+    private static IEnumerable<(string name, string glyph)> PauseKeys()
+    {
+        yield return ("pause-sound-on", HudGlyphs.SoundOn);
+        yield return ("pause-sound-off", HudGlyphs.SoundOff);
+        yield return ("pause-music-on", HudGlyphs.MusicOn);
+        yield return ("pause-music-off", HudGlyphs.MusicOff);
+        yield return ("pause-exit", HudGlyphs.Exit);
     }
 
     private static IEnumerable<(string name, string[] glyph)> BlueKeys()
@@ -97,12 +101,6 @@ public static class GameOverPictures
     /// <summary>The glyph's shape in one colour (its shadow).</summary>
     private static string[] Silhouette(string[] glyph, char colour) =>
         glyph.Select(row => new string(row.Select(c => c == PixelCanvas.Clear ? c : colour).ToArray())).ToArray();
-
-    private static PixelCanvas Recoloured(string picture, string recolour)
-    {
-        var rows = PixelPicture.Rows(picture);
-        return new PixelCanvas(rows[0].Length, rows.Length).Stamp(rows, 0, 0, recolour: recolour);
-    }
 
     // Three round nodes joined by two lines: the usual sign for sharing.
     private static PixelCanvas ShareSign()

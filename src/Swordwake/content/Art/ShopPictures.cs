@@ -94,19 +94,16 @@ public static class ShopPictures
         .kkkkkkk.
         """;
 
-    // The gold key of the menus, recoloured: light, face, shade, lip.
-    private const string GreenKey = "YlyEoend";
-    private const string RedKey = "YoyRornd";
 
     public static IEnumerable<ArtPicture> All()
     {
         yield return ArtPicture.Centred("shop-wood", Wood);
         yield return ArtPicture.Centred("shop-slot", Slot);
         yield return ArtPicture.Centred("shop-parchment", Parchment);
-        yield return ArtPicture.Centred("shop-button-equip", Recoloured(PanelPictures.Button, GreenKey));
-        yield return ArtPicture.Centred("shop-button-equip-pressed", Recoloured(PanelPictures.ButtonPressed, GreenKey));
-        yield return ArtPicture.Centred("shop-button-unequip", Recoloured(PanelPictures.Button, RedKey));
-        yield return ArtPicture.Centred("shop-button-unequip-pressed", Recoloured(PanelPictures.ButtonPressed, RedKey));
+        yield return ArtPicture.Centred("shop-button-equip", PanelPictures.Recoloured(PanelPictures.Button, PanelPictures.GreenKey));
+        yield return ArtPicture.Centred("shop-button-equip-pressed", PanelPictures.Recoloured(PanelPictures.ButtonPressed, PanelPictures.GreenKey));
+        yield return ArtPicture.Centred("shop-button-unequip", PanelPictures.Recoloured(PanelPictures.Button, PanelPictures.RedKey));
+        yield return ArtPicture.Centred("shop-button-unequip-pressed", PanelPictures.Recoloured(PanelPictures.ButtonPressed, PanelPictures.RedKey));
         yield return ArtPicture.Centred("shop-lock", Lock);
         yield return ArtPicture.Centred("shop-tick", Tick());
         var left = string.Join('\n', new PixelCanvas(10, 8).Stamp(PixelPicture.Rows(ArrowRight), 0, 0, mirror: true).ToRows());
@@ -125,8 +122,4 @@ public static class ShopPictures
         canvas.Dot(5, 6, 'z').Dot(5, 5, 'z').Dot(6, 4, 'z').Dot(7, 3, 'z').Dot(6, 5, 'z').Dot(7, 4, 'z').Dot(8, 3, 'z');
         return canvas.Outline();
     }
-
-    /// <summary>A 16 x 16 nine-slice with its letters swapped in pairs ("Yl" paints Y as l).</summary>
-    private static PixelCanvas Recoloured(string picture, string pairs) =>
-        new PixelCanvas(16, 16).Stamp(PixelPicture.Rows(picture), 0, 0, recolour: pairs);
 }

@@ -19,6 +19,10 @@ internal static class HudBuilder
     public const float InitialBarValue = 0.5f;
     private static readonly Vector2 IconSize = new(24f, 24f);
     private static readonly Color Dimming = new(0f, 0f, 0f, 0.55f);
+    public const string PausedTitle = "PAUSED";
+    private const float PauseKeyY = -184f;
+    private const float PauseKeySpacing = 56f;
+    private static readonly Vector2 PauseKeySize = new(GameOverPictures.SideKeySize, GameOverPictures.SideKeySize);
 
     public static InGameUIManger Build(UIFactory ui, Transform canvas)
     {
@@ -31,6 +35,7 @@ internal static class HudBuilder
         var dim = backdrop.AddComponent<Image>();
         dim.sprite = ui.Sprite("white");
         dim.color = Dimming;
+        ui.Title(backdrop.transform, "Title", PausedTitle, UIFactory.TopCentre, new Vector2(0f, -150f), 200f);
         backdrop.SetActive(false);
         hud.panel = backdrop;
 
@@ -43,14 +48,14 @@ internal static class HudBuilder
         hud.pressedClosedButtonSprte = ui.Sprite("pause-closed-pressed");
         hud.openButtonSprite = ui.Sprite("pause-open");
         hud.pressedOpenButtonSprte = ui.Sprite("pause-open-pressed");
-        hud.onSoundFxButtonSprite = ui.Sprite("sound-on");
-        hud.pressedOnSoundFxButtonSprte = ui.Sprite("sound-on-pressed");
-        hud.offSoundFxButtonSprite = ui.Sprite("sound-off");
-        hud.pressedOffSoundFxButtonSprte = ui.Sprite("sound-off-pressed");
-        hud.onMusicButtonSprite = ui.Sprite("music-on");
-        hud.pressedOnMusicButtonSprte = ui.Sprite("music-on-pressed");
-        hud.offMusicButtonSprite = ui.Sprite("music-off");
-        hud.pressedOffMusicButtonSprte = ui.Sprite("music-off-pressed");
+        hud.onSoundFxButtonSprite = ui.Sprite("pause-sound-on");
+        hud.pressedOnSoundFxButtonSprte = ui.Sprite("pause-sound-on-pressed");
+        hud.offSoundFxButtonSprite = ui.Sprite("pause-sound-off");
+        hud.pressedOffSoundFxButtonSprte = ui.Sprite("pause-sound-off-pressed");
+        hud.onMusicButtonSprite = ui.Sprite("pause-music-on");
+        hud.pressedOnMusicButtonSprte = ui.Sprite("pause-music-on-pressed");
+        hud.offMusicButtonSprite = ui.Sprite("pause-music-off");
+        hud.pressedOffMusicButtonSprte = ui.Sprite("pause-music-off-pressed");
 
         var pause = ui.IconButton(top, "Pause Button", UIFactory.TopLeft, new Vector2(6f, -6f), IconSize, "pause-closed", "pause-closed-pressed");
         pause.onClick.AddListener(hud.OnPauseButtonPressed);
@@ -71,11 +76,12 @@ internal static class HudBuilder
 
         hud.progressBar = BuildBar(ui, top);
 
-        var sound = ui.IconButton(top, "Sound Fx Button", UIFactory.TopLeft, new Vector2(6f, -36f), IconSize, "sound-on", "sound-on-pressed");
+        // The pause menu's keys in a row under its title, each named below.
+        var sound = PauseKey(ui, top, "Sound Fx Button", "SOUND", -PauseKeySpacing, "pause-sound-on");
         sound.onClick.AddListener(hud.OnSoundFxButtonPressed);
-        var music = ui.IconButton(top, "Music Button", UIFactory.TopLeft, new Vector2(6f, -64f), IconSize, "music-on", "music-on-pressed");
+        var music = PauseKey(ui, top, "Music Button", "MUSIC", 0f, "pause-music-on");
         music.onClick.AddListener(hud.OnMusicButtonPressed);
-        var exit = ui.IconButton(top, "Exit Button", UIFactory.TopLeft, new Vector2(6f, -92f), IconSize, "exit", "exit-pressed");
+        var exit = PauseKey(ui, top, "Exit Button", "EXIT", PauseKeySpacing, "pause-exit");
         exit.onClick.AddListener(hud.OnExitButtonPressed);
         hud.soundFxButton = sound.gameObject;
         hud.musicButton = music.gameObject;
@@ -84,6 +90,13 @@ internal static class HudBuilder
         music.gameObject.SetActive(false);
         exit.gameObject.SetActive(false);
         return hud;
+    }
+
+    private static Button PauseKey(UIFactory ui, Component top, string name, string caption, float x, string sprite)
+    {
+        var key = ui.IconButton(top, name, UIFactory.TopCentre, new Vector2(x, PauseKeyY), PauseKeySize, sprite, sprite + "-pressed");
+        ui.KeyCaption(key, caption);
+        return key;
     }
 
     private static ProgressBar BuildBar(UIFactory ui, Component top)

@@ -30,9 +30,7 @@ internal static class OptionsBoardBuilder
         var options = backdrop.AddComponent<OptionsBoard>();
         options.backdrop = backdrop;
 
-        var title = ui.Label(board, "Title", "OPTIONS", UIFactory.TopCentre, new Vector2(0f, -14f), new Vector2(200f, 16f), 2);
-        title.color = Palette.ColorOf('y');
-        title.outline = Palette.ColorOf('k');
+        ui.Title(board, "Title", "OPTIONS", UIFactory.TopCentre, new Vector2(0f, -14f), 200f);
 
         options.musicValue = Stepper(ui, board, 0, "MUSIC", "Music", options.OnMusicDownPressed, options.OnMusicUpPressed);
         options.effectsValue = Stepper(ui, board, 1, "EFFECTS", "Effects", options.OnEffectsDownPressed, options.OnEffectsUpPressed);

@@ -60,12 +60,10 @@ internal static class ShopScreenBuilder
         coins.outline = Palette.ColorOf('k');
         coins.gameObject.AddComponent<Coins>().numCoinsText = coins;
 
-        var board = ui.Box(top, "Shop Board", UIFactory.TopCentre, new Vector2(0f, BoardTop), new Vector2(250f, 176f));
-        var wood = ui.Picture(board.gameObject, ui.Sprite("shop-wood"), ImageType.Sliced);
-        wood.sliceBorder = ShopPictures.SliceBorder;
-        var title = ui.Label(board, "Title", "SHOP", UIFactory.TopCentre, new Vector2(0f, -8f), new Vector2(200f, 16f), 2);
-        title.color = Palette.ColorOf('y');
-        title.outline = Palette.ColorOf('k');
+        var board = ui.Board(top, "Shop Board", UIFactory.TopCentre, new Vector2(0f, BoardTop), new Vector2(250f, 176f));
+        // The board shows the wares; it does not stop a drag that starts on it.
+        board.GetComponent<Image>()!.raycastTarget = false;
+        ui.Title(board, "Title", "SHOP", UIFactory.TopCentre, new Vector2(0f, -8f), 200f);
 
         shop.swipeMenu = BuildCarousel(ui, board);
         // A held pointer drags the carousel above the lower edge of the bar under its window, once the board
@@ -213,13 +211,8 @@ internal static class ShopScreenBuilder
 
     private static RectTransform Board(UIFactory ui, GameObject root, string name, Vector2 size, string heading, string message, Action onClose, bool heart)
     {
-        var board = ui.Box(root.transform, name, UIFactory.Centre, new Vector2(0f, HiddenBoardY), size);
-        var parchment = board.gameObject.AddComponent<Image>();
-        parchment.sprite = ui.Sprite("shop-parchment");
-        parchment.type = ImageType.Sliced;
-        parchment.sliceBorder = ShopPictures.SliceBorder;
-        var title = ui.Label(board, "Title", heading, UIFactory.TopCentre, new Vector2(0f, heart ? -28f : -10f), new Vector2(200f, 16f), 2);
-        title.color = Palette.ColorOf(heart ? 'R' : 'r');
+        var board = ui.Board(root.transform, name, new Vector2(0f, HiddenBoardY), size);
+        ui.Title(board, "Title", heading, UIFactory.TopCentre, new Vector2(0f, heart ? -28f : -10f), 200f);
         if (heart)
         {
             var icon = ui.Box(board, "Heart", UIFactory.TopCentre, new Vector2(0f, -8f), new Vector2(16f, 16f)).gameObject;
@@ -227,8 +220,8 @@ internal static class ShopScreenBuilder
         }
         var text = ui.Label(board, "Message", message, UIFactory.TopCentre, new Vector2(0f, heart ? -52f : -30f), new Vector2(196f, size.Y - 70f), 1);
         text.alignment = TextAnchor.UpperCenter;
-        text.color = Palette.ColorOf('k');
-        var ok = ui.TextButton(board, "Close Button", "OK", UIFactory.BottomCentre, new Vector2(0f, 10f), new Vector2(80f, 24f));
+        text.color = Palette.ColorOf('w');
+        var ok = ui.TextButton(board, "Close Button", "OK", UIFactory.BottomCentre, new Vector2(0f, 10f), new Vector2(80f, 24f), ButtonRole.Primary);
         ok.backButton = true;
         ok.onClick.AddListener(onClose);
         return board;
