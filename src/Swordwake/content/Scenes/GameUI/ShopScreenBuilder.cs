@@ -1,4 +1,5 @@
 using System.Numerics;
+using Content.Animations;
 using Content.Art;
 using Game.Shop;
 using Platform.Drawing;
@@ -29,6 +30,10 @@ internal static class ShopScreenBuilder
     private static readonly float BarTop = ViewportTop - ViewportSize.Y - 6f;
     private static readonly Vector2 BarSize = new(120f, 4f);
     private const float HiddenBoardY = -420f;
+    public const string PreviewPose = "ready";
+    public const int PreviewScale = 2;
+    // The preview's frame stands on the price row.
+    private const float PreviewBottom = 108f;
 
     public static ShopUIManger Build(UIFactory ui, Transform canvas)
     {
@@ -37,6 +42,7 @@ internal static class ShopScreenBuilder
         shop.fadeDuration = FadeDuration;
         BuildTop(ui, shop, root);
         BuildBottom(ui, shop, root);
+        BuildPreview(ui, shop);
         BuildBoards(ui, shop, root);
         return shop;
     }
@@ -188,6 +194,46 @@ internal static class ShopScreenBuilder
         var next = ui.IconButton(bottom, "Next Button", UIFactory.BottomCentre, new Vector2(88f, 44f), new Vector2(24f, 24f), "shop-arrow-right", "shop-arrow-right-pressed");
         next.onClick.AddListener(shop.OnNextButtonPressed);
     }
+
+    /// <summary>
+    /// The hero at twice its size in a frame between the two groups, over the spot where the hero stands,
+    /// dressed in the ware of the carousel's middle. It rises with the bottom group.
+    /// </summary>
+    private static void BuildPreview(UIFactory ui, ShopUIManger shop)
+    {
+        var skins = new Dictionary<string, HeroSkin>(StringComparer.Ordinal)
+        {
+            [HeroBuilder.KnightSkin] = HeroSkin.Knight(ui.Art),
+            [HeroBuilder.HammerKnightSkin] = HeroSkin.Hammer(ui.Art),
+        };
+        var items = shop.swipeMenu.transform;
+        var wares = Enumerable.Range(0, items.childCount).Select(i => items.GetChild(i).GetComponent<ShopItem>()!).ToList();
+        var weapons = wares.Where(w => w.weapon).ToArray();
+        var weaponSkins = weapons.Select(w => skins[ShopBuilder.Wares.Single(ware => ware.Name == w.name).Skin!]).ToArray();
+        var pieces = wares.Where(w => !w.weapon).ToArray();
+
+        var standing = ui.Sprite($"{weaponSkins[0].Prefix}-{PreviewPose}");
+        var figure = standing is null ? new Vector2(128f, 100f) : new Vector2(standing.rect.width * PreviewScale, standing.rect.height * PreviewScale);
+        var frame = ui.Board(shop.bottomElements, "Hero Preview", UIFactory.BottomCentre, new Vector2(0f, PreviewBottom), figure + new Vector2(12f, 8f));
+        frame.GetComponent<Image>()!.raycastTarget = false;
+
+        var preview = frame.gameObject.AddComponent<ShopHeroPreview>();
+        preview.swipeMenu = shop.swipeMenu;
+        preview.body = FigureLayer(ui, frame, "Body", figure, standing);
+        preview.weapons = weapons;
+        preview.bodySprites = weaponSkins.Select(skin => ui.Sprite($"{skin.Prefix}-{PreviewPose}")).ToArray();
+        preview.pieces = pieces;
+        // Each piece over the body in the order the hero wears them: boots, armour, helmet, shield.
+        preview.pieceImages = pieces.Select(p => FigureLayer(ui, frame, p.name, figure, null)).ToArray();
+        preview.pieceSprites = pieces
+            .Select(p => weaponSkins.Select(skin => ui.Sprite($"{skin.Piece(p.name).Prefix}-{PreviewPose}")).ToArray())
+            .ToArray();
+        foreach (var image in preview.pieceImages) image.gameObject.SetActive(false);
+        shop.heroPreview = preview;
+    }
+
+    private static Image FigureLayer(UIFactory ui, Component frame, string name, Vector2 size, Sprite? sprite) =>
+        ui.Picture(ui.Box(frame, name, UIFactory.Centre, Vector2.Zero, size).gameObject, sprite);
 
     private static void BuildBoards(UIFactory ui, ShopUIManger shop, GameObject root)
     {
