@@ -91,7 +91,9 @@ internal static class MainMenuBuilder
         var picture = ui.Picture(title, ui.Sprite("title"));
         picture.SetNativeSize();
         var tagline = ui.Label(top, "Tagline", "Strike left. Strike right. Stay alive.", UIFactory.TopCentre, new Vector2(0f, -122f), new Vector2(240f, 12f), 1);
-        tagline.color = Palette.ColorOf('b');
+        // Light letters with a dark rim: legible on every sky, the night of the storm too.
+        tagline.color = Palette.ColorOf('w');
+        tagline.outline = Palette.ColorOf('k');
     }
 
     private static Button BuildBottom(UIFactory ui, MainMenuUIManager menu)

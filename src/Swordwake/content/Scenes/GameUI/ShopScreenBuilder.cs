@@ -216,6 +216,8 @@ internal static class ShopScreenBuilder
         var figure = standing is null ? new Vector2(128f, 100f) : new Vector2(standing.rect.width * PreviewScale, standing.rect.height * PreviewScale);
         var frame = ui.Board(shop.bottomElements, "Hero Preview", UIFactory.BottomCentre, new Vector2(0f, PreviewBottom), figure + new Vector2(12f, 8f));
         frame.GetComponent<Image>()!.raycastTarget = false;
+        // Hidden, the bottom group waits low enough to take the frame off the screen with it.
+        shop.bottomElements.anchoredPosition = new Vector2(0f, -(PreviewBottom + frame.sizeDelta.Y + 10f));
 
         var preview = frame.gameObject.AddComponent<ShopHeroPreview>();
         preview.swipeMenu = shop.swipeMenu;
