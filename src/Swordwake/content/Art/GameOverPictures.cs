@@ -19,11 +19,8 @@ public static class GameOverPictures
     public const int RibbonWidth = 176;
     public const int RibbonHeight = 24;
 
-    /// <summary>Highlight, face, lip and pressed face of a key, as palette letters.</summary>
-    private readonly record struct KeyColours(char Highlight, char Face, char Lip, char PressedFace);
-
-    private static readonly KeyColours Blue = new('c', 'B', 'b', 'b');
-    private static readonly KeyColours Green = new('l', 'E', 'e', 'e');
+    private static readonly IconKeyPicture.Colours Blue = IconKeyPicture.Blue;
+    private static readonly IconKeyPicture.Colours Green = IconKeyPicture.Green;
 
     public static IEnumerable<ArtPicture> All()
     {
@@ -62,45 +59,11 @@ public static class GameOverPictures
         yield return ("go-leaderboard", PixelPicture.Rows(GameOverGlyphs.Trophy));
     }
 
-    private static IEnumerable<ArtPicture> Key(string name, int width, int height, KeyColours colours, string[] glyph)
+    private static IEnumerable<ArtPicture> Key(string name, int width, int height, IconKeyPicture.Colours colours, string[] glyph)
     {
-        yield return ArtPicture.Centred(name, KeyPicture(width, height, colours, glyph, pressed: false));
-        yield return ArtPicture.Centred(name + "-pressed", KeyPicture(width, height, colours, glyph, pressed: true));
+        yield return ArtPicture.Centred(name, IconKeyPicture.Draw(width, height, colours, glyph, pressed: false));
+        yield return ArtPicture.Centred(name + "-pressed", IconKeyPicture.Draw(width, height, colours, glyph, pressed: true));
     }
-
-    // A key with cut corners and a lip below; pressed, the face sinks two pixels onto the lip. The sign
-    // sits in the middle of the face with a shadow in the lip's colour under it.
-    private static PixelCanvas KeyPicture(int width, int height, KeyColours colours, string[] glyph, bool pressed)
-    {
-        var canvas = new PixelCanvas(width, height);
-        var top = pressed ? 2 : 0;
-        const int lip = 3;
-        var faceBottom = height - 1 - lip;
-        for (var y = top; y < height; y++)
-        for (var x = 0; x < width; x++)
-        {
-            var fromTop = y - top;
-            var fromBottom = height - 1 - y;
-            var fromSide = Math.Min(x, width - 1 - x);
-            var corner = Math.Min(fromTop, fromBottom) + fromSide;
-            if (corner < 2) continue;
-            var edge = corner == 2 || fromTop == 0 || fromBottom == 0 || fromSide == 0;
-            canvas[x, y] = edge ? 'k'
-                : y > faceBottom ? colours.Lip
-                : pressed ? colours.PressedFace
-                : fromTop == 1 ? colours.Highlight
-                : colours.Face;
-        }
-        var glyphTop = top + (faceBottom - top + 1 - glyph.Length) / 2;
-        var glyphLeft = (width - glyph[0].Length) / 2;
-        canvas.Stamp(Silhouette(glyph, colours.Lip), glyphLeft, glyphTop + 1);
-        canvas.Stamp(glyph, glyphLeft, glyphTop);
-        return canvas;
-    }
-
-    /// <summary>The glyph's shape in one colour (its shadow).</summary>
-    private static string[] Silhouette(string[] glyph, char colour) =>
-        glyph.Select(row => new string(row.Select(c => c == PixelCanvas.Clear ? c : colour).ToArray())).ToArray();
 
     // Three round nodes joined by two lines: the usual sign for sharing.
     private static PixelCanvas ShareSign()

@@ -111,6 +111,25 @@ public sealed class BoardContentTests
     }
 
     [Fact]
+    public void The_shop_preview_leaves_the_screen_with_the_shop_and_comes_back_with_it()
+    {
+        using var world = new GameSceneWorld();
+        var screenRect = new Rect(0, 0, GameSceneWorld.ScreenWidth, GameSceneWorld.ScreenHeight);
+        var frame = world.Game.uiManager.shopUIManger.heroPreview!.GetComponent<RectTransform>()!;
+        world.Step(SlideFrames);
+        Assert.False(Overlap(screenRect, frame.GetScreenRect()), $"the preview shows at {frame.GetScreenRect()} on the menu");
+
+        world.PressWhenReady("Shop Button", 90);
+        world.Step(SlideFrames);
+        Assert.True(Inside(screenRect, frame.GetScreenRect()), $"the preview is at {frame.GetScreenRect()} in the shop");
+
+        world.PressWhenReady("Close Button", 90);
+        world.PressWhenReady("Back Button", 90);
+        world.Step(SlideFrames);
+        Assert.False(Overlap(screenRect, frame.GetScreenRect()), $"the preview stays at {frame.GetScreenRect()} after the shop");
+    }
+
+    [Fact]
     public void The_pause_menu_is_titled_and_its_keys_are_as_big_as_the_game_over_screens()
     {
         using var world = new GameSceneWorld();
