@@ -210,7 +210,8 @@ internal static class ShopScreenBuilder
         var wares = Enumerable.Range(0, items.childCount).Select(i => items.GetChild(i).GetComponent<ShopItem>()!).ToList();
         var weapons = wares.Where(w => w.weapon).ToArray();
         var weaponSkins = weapons.Select(w => skins[ShopBuilder.Wares.Single(ware => ware.Name == w.name).Skin!]).ToArray();
-        var pieces = wares.Where(w => !w.weapon).ToArray();
+        // Stacked over the body as the hero wears them.
+        var pieces = wares.Where(w => !w.weapon).OrderBy(w => HeroBuilder.DrawOrderOf(w.name)).ToArray();
 
         var standing = ui.Sprite($"{weaponSkins[0].Prefix}-{PreviewPose}");
         var figure = standing is null ? new Vector2(128f, 100f) : new Vector2(standing.rect.width * PreviewScale, standing.rect.height * PreviewScale);
@@ -225,7 +226,6 @@ internal static class ShopScreenBuilder
         preview.weapons = weapons;
         preview.bodySprites = weaponSkins.Select(skin => ui.Sprite($"{skin.Prefix}-{PreviewPose}")).ToArray();
         preview.pieces = pieces;
-        // Each piece over the body in the order the hero wears them: boots, armour, helmet, shield.
         preview.pieceImages = pieces.Select(p => FigureLayer(ui, frame, p.name, figure, null)).ToArray();
         preview.pieceSprites = pieces
             .Select(p => weaponSkins.Select(skin => ui.Sprite($"{skin.Piece(p.name).Prefix}-{PreviewPose}")).ToArray())
