@@ -113,7 +113,8 @@ internal static class GameOverBuilder
     {
         var size = new Vector2(GameOverPictures.KeySize, GameOverPictures.KeySize);
         var key = ui.IconButton(parent, name, UIFactory.TopCentre, new Vector2(x, 0f), size, sprite, sprite + "-pressed");
-        Outlined(ui.Label(parent, name + " Label", caption, UIFactory.TopCentre, new Vector2(x, -30f), new Vector2(40f, 9f), 1), 'w');
+        // The name is the key's own child: a key hidden in this build takes its name with it.
+        ui.KeyCaption(key, caption);
         return key;
     }
 
@@ -129,18 +130,18 @@ internal static class GameOverBuilder
         MenuBuilder.AddCooldown(play);
         play.focusFirst = true;
         play.onClick.AddListener(screen.OnPlayButtonPressed);
-        Outlined(ui.Label(bottom, "Play Label", "PLAY", UIFactory.BottomCentre, new Vector2(0f, 40f), new Vector2(60f, 9f), 1), 'w');
+        ui.KeyCaption(play, "PLAY");
 
         var side = new Vector2(GameOverPictures.SideKeySize, GameOverPictures.SideKeySize);
         var back = ui.IconButton(bottom, "Menu Button", UIFactory.BottomCentre, new Vector2(-76f, 54f), side, "go-menu", "go-menu-pressed");
         MenuBuilder.AddCooldown(back);
         back.onClick.AddListener(screen.OnBackButtonPressed);
-        Outlined(ui.Label(bottom, "Menu Label", "MENU", UIFactory.BottomCentre, new Vector2(-76f, 42f), new Vector2(40f, 9f), 1), 'w');
+        ui.KeyCaption(back, "MENU");
 
         var shop = ui.IconButton(bottom, "Shop Button", UIFactory.BottomCentre, new Vector2(76f, 54f), side, "go-shop", "go-shop-pressed");
         MenuBuilder.AddCooldown(shop);
         shop.onClick.AddListener(screen.OnShopButtonPressed);
-        Outlined(ui.Label(bottom, "Shop Label", "SHOP", UIFactory.BottomCentre, new Vector2(76f, 42f), new Vector2(40f, 9f), 1), 'w');
+        ui.KeyCaption(shop, "SHOP");
     }
 
     // Waits below the screen until a run ends well enough to be continued.
@@ -253,14 +254,6 @@ internal static class GameOverBuilder
     private static Text Ink(Text text, char colour)
     {
         text.color = Palette.ColorOf(colour);
-        return text;
-    }
-
-    /// <summary>Light text with a dark rim, legible over the field and over green keys.</summary>
-    private static Text Outlined(Text text, char colour)
-    {
-        text.color = Palette.ColorOf(colour);
-        text.outline = Palette.ColorOf('k');
         return text;
     }
 }
