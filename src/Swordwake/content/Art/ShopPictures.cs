@@ -104,7 +104,8 @@ public static class ShopPictures
         yield return ArtPicture.Centred("shop-button-equip-pressed", PanelPictures.Recoloured(PanelPictures.ButtonPressed, PanelPictures.GreenKey));
         yield return ArtPicture.Centred("shop-button-unequip", PanelPictures.Recoloured(PanelPictures.Button, PanelPictures.RedKey));
         yield return ArtPicture.Centred("shop-button-unequip-pressed", PanelPictures.Recoloured(PanelPictures.ButtonPressed, PanelPictures.RedKey));
-        yield return ArtPicture.Centred("shop-lock", Lock);
+        // On the tick's square, so a badge shows either at its own size.
+        yield return ArtPicture.Centred("shop-lock", new PixelCanvas(11, 11).Stamp(PixelPicture.Rows(Lock), 1, 0));
         yield return ArtPicture.Centred("shop-tick", Tick());
         var left = string.Join('\n', new PixelCanvas(10, 8).Stamp(PixelPicture.Rows(ArrowRight), 0, 0, mirror: true).ToRows());
         yield return ArtPicture.Centred("shop-arrow-right", HudPictures.IconButton(ArrowRight, pressed: false));

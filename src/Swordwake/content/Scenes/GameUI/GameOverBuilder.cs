@@ -28,7 +28,8 @@ internal static class GameOverBuilder
     public static readonly Vector2 BottomHiddenPos = new(0f, -120f);
     public static readonly Vector2 RevivePanelHiddenPos = new(0f, -420f);
     public static readonly Vector2 BoardHiddenPos = new(0f, 420f);
-    public static readonly Vector2 PanelTargetPos = new(0f, 10f);
+    /// <summary>Where the revive panel stands: high enough to leave the fallen hero and the field's line in sight.</summary>
+    public static readonly Vector2 PanelTargetPos = new(0f, 28f);
 
     /// <summary>Where the coin reward and rate-us boards stand: below the score card, so the score and the best stay in sight.</summary>
     public static readonly Vector2 BoardTargetPos = new(0f, -34f);

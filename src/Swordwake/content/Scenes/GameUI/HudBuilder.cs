@@ -17,7 +17,8 @@ internal static class HudBuilder
     public const float FadeDuration = 0.3f;
     public const float HiddenOffset = 60f;
     public const float InitialBarValue = 0.5f;
-    private static readonly Vector2 IconSize = new(24f, 24f);
+    // The key's own size: a picture stretched by a fraction would draw its pixels unevenly.
+    private static readonly Vector2 IconSize = new(HudPictures.IconSize, HudPictures.IconSize);
     private static readonly Color Dimming = new(0f, 0f, 0f, 0.55f);
     public const string PausedTitle = "PAUSED";
     private const float PauseKeyY = -184f;
@@ -57,7 +58,7 @@ internal static class HudBuilder
         hud.offMusicButtonSprite = ui.Sprite("pause-music-off");
         hud.pressedOffMusicButtonSprte = ui.Sprite("pause-music-off-pressed");
 
-        var pause = ui.IconButton(top, "Pause Button", UIFactory.TopLeft, new Vector2(6f, -6f), IconSize, "pause-closed", "pause-closed-pressed");
+        var pause = ui.IconButton(top, "Pause Button", UIFactory.TopLeft, new Vector2(8f, -8f), IconSize, "pause-closed", "pause-closed-pressed");
         pause.onClick.AddListener(hud.OnPauseButtonPressed);
         // The pause button has keys of its own; kept out of the focus, the strike keys stay the hero's in a fight.
         pause.navigable = false;
@@ -70,8 +71,8 @@ internal static class HudBuilder
         score.gameObject.AddComponent<Score>().scoreText = score;
 
         // The spare life, shown while the run holds one.
-        var life = ui.Box(top, "Life", UIFactory.TopRight, new Vector2(-8f, -8f), new Vector2(16f, 16f)).gameObject;
-        ui.Picture(life, ui.Sprite("life-icon"));
+        var life = ui.Box(top, "Life", UIFactory.TopRight, new Vector2(-10f, -11f), Vector2.One).gameObject;
+        ui.Picture(life, ui.Sprite("life-icon")).SetNativeSize();
         top.gameObject.AddComponent<Lives>().life = life;
 
         hud.progressBar = BuildBar(ui, top);
@@ -101,7 +102,8 @@ internal static class HudBuilder
 
     private static ProgressBar BuildBar(UIFactory ui, Component top)
     {
-        var frame = ui.Box(top, "Special Attack Bar", UIFactory.TopCentre, new Vector2(0f, -26f), new Vector2(100f, 10f));
+        // The groove at its own size, two pixels round the fill.
+        var frame = ui.Box(top, "Special Attack Bar", UIFactory.TopCentre, new Vector2(0f, -25f), new Vector2(HudPictures.BarWidth + 4, HudPictures.BarHeight + 4));
         ui.Picture(frame.gameObject, ui.Sprite("bar-frame"));
 
         var fillRect = ui.FullScreen(frame, "Fill");

@@ -20,7 +20,10 @@ internal static class ShopScreenBuilder
     public const float FadeDuration = 0.3f;
     public const float ItemSpacing = 84f;
     private static readonly Vector2 ItemSize = new(60f, 60f);
-    private static readonly Vector2 IconSize = new(44f, 44f);
+    // The ware's picture at its own size in the middle of the carousel.
+    private static readonly Vector2 IconSize = new(ShopWarePictures.Size, ShopWarePictures.Size);
+    // The arrows at their pictures' own size, drawn pixel for pixel.
+    private static readonly Vector2 ArrowSize = new(HudPictures.IconSize, HudPictures.IconSize);
     private const float TopHeight = 250f;
     private const float BottomHeight = 130f;
     private const float BoardTop = -34f;
@@ -189,9 +192,9 @@ internal static class ShopScreenBuilder
         shop.unequipButtonSprite = ui.Sprite("shop-button-unequip");
         shop.pressedUnequipButtonSprite = ui.Sprite("shop-button-unequip-pressed");
 
-        var previous = ui.IconButton(bottom, "Previous Button", UIFactory.BottomCentre, new Vector2(-88f, 44f), new Vector2(24f, 24f), "shop-arrow-left", "shop-arrow-left-pressed");
+        var previous = ui.IconButton(bottom, "Previous Button", UIFactory.BottomCentre, new Vector2(-88f, 46f), ArrowSize, "shop-arrow-left", "shop-arrow-left-pressed");
         previous.onClick.AddListener(shop.OnPreviousButtonPressed);
-        var next = ui.IconButton(bottom, "Next Button", UIFactory.BottomCentre, new Vector2(88f, 44f), new Vector2(24f, 24f), "shop-arrow-right", "shop-arrow-right-pressed");
+        var next = ui.IconButton(bottom, "Next Button", UIFactory.BottomCentre, new Vector2(88f, 46f), ArrowSize, "shop-arrow-right", "shop-arrow-right-pressed");
         next.onClick.AddListener(shop.OnNextButtonPressed);
     }
 
@@ -263,8 +266,9 @@ internal static class ShopScreenBuilder
         ui.Title(board, "Title", heading, UIFactory.TopCentre, new Vector2(0f, heart ? -28f : -10f), 200f);
         if (heart)
         {
-            var icon = ui.Box(board, "Heart", UIFactory.TopCentre, new Vector2(0f, -8f), new Vector2(16f, 16f)).gameObject;
-            ui.Picture(icon, ui.Sprite("life-icon")).preserveAspect = true;
+            // The revive panel's big heart, at its own size.
+            var icon = ui.Box(board, "Heart", UIFactory.TopCentre, new Vector2(0f, -6f), Vector2.One).gameObject;
+            ui.Picture(icon, ui.Sprite("go-heart")).SetNativeSize();
         }
         var text = ui.Label(board, "Message", message, UIFactory.TopCentre, new Vector2(0f, heart ? -52f : -30f), new Vector2(196f, size.Y - 70f), 1);
         text.alignment = TextAnchor.UpperCenter;
