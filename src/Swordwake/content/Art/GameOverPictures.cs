@@ -3,7 +3,7 @@ namespace Content.Art;
 /// <summary>
 /// The game-over screen's pictures: round keys with a sign and a "-pressed" twin ("go-share", "go-rate",
 /// "go-contact", "go-leaderboard", "go-menu", "go-shop", the wide green "go-play" and the pause menu's
-/// "pause-…" keys); the parchment board "go-board" and the dark "toast"; the "GAME OVER" ribbon, the big heart, the coin
+/// "pause-…" keys); the dark "toast"; the "GAME OVER" ribbon, the big heart, the coin
 /// pile, the star and the ad screen.
 /// </summary>
 public static class GameOverPictures
@@ -12,8 +12,6 @@ public static class GameOverPictures
     public const int SideKeySize = 32;
     public const int PlayWidth = 64;
     public const int PlayHeight = 36;
-    public const int BoardSize = 24;
-    public const int BoardBorder = 6;
     public const int ToastSize = 9;
     public const int ToastBorder = 3;
     public const int RibbonWidth = 176;
@@ -33,7 +31,6 @@ public static class GameOverPictures
         foreach (var (name, glyph) in PauseKeys())
             foreach (var picture in Key(name, SideKeySize, SideKeySize, Blue, PixelPicture.Rows(glyph))) yield return picture;
 
-        yield return ArtPicture.Centred("go-board", Board());
         yield return ArtPicture.Centred("toast", Toast());
         yield return ArtPicture.Centred("go-ribbon", Ribbon());
         yield return ArtPicture.Centred("go-heart", BigHeart());
@@ -85,35 +82,6 @@ public static class GameOverPictures
             var t = (float)i / steps;
             canvas.Dot(x0 + (x1 - x0) * t, y0 + (y1 - y0) * t, colour);
         }
-    }
-
-    // A wooden frame (lit from the top left) round a sheet of parchment; six pixels of frame for the nine-slice.
-    private static PixelCanvas Board()
-    {
-        var canvas = new PixelCanvas(BoardSize, BoardSize);
-        for (var y = 0; y < BoardSize; y++)
-        for (var x = 0; x < BoardSize; x++)
-        {
-            var ring = Math.Min(Math.Min(x, y), Math.Min(BoardSize - 1 - x, BoardSize - 1 - y));
-            var lit = x + y < BoardSize - 1;
-            canvas[x, y] = ring switch
-            {
-                0 => 'k',
-                1 => lit ? 't' : 'N',
-                2 => 'N',
-                3 => lit ? 'N' : 'n',
-                4 => 'k',
-                5 => lit ? 'q' : 'Y',
-                _ => 'q',
-            };
-        }
-        // Round the outer corners.
-        foreach (var (x, y) in new[] { (0, 0), (BoardSize - 1, 0), (0, BoardSize - 1), (BoardSize - 1, BoardSize - 1) })
-        {
-            canvas[x, y] = PixelCanvas.Clear;
-            canvas[x == 0 ? 1 : x - 1, y == 0 ? 1 : y - 1] = 'k';
-        }
-        return canvas;
     }
 
     private static PixelCanvas Toast()

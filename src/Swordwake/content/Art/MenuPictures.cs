@@ -2,8 +2,7 @@ namespace Content.Art;
 
 /// <summary>
 /// The main menu's pictures: the game's blue icon keys with a sign (each "menu-…" key has a "-pressed" twin
-/// whose face has sunk onto its lip), the parchment "menu-page" of the help (a nine-slice like "panel")
-/// and the small pictures of the help pages.
+/// whose face has sunk onto its lip) and the small pictures of the help pages.
 /// </summary>
 public static class MenuPictures
 {
@@ -19,7 +18,6 @@ public static class MenuPictures
         }
         yield return ArtPicture.Centred("menu-message", Message(pressed: false));
         yield return ArtPicture.Centred("menu-message-pressed", Message(pressed: true));
-        yield return Centred("menu-page", Page());
         yield return ArtPicture.Centred("menu-turn-right", MenuGlyphs.TurnArrow);
         yield return Centred("menu-turn-left", Mirrored(MenuGlyphs.TurnArrow));
         yield return ArtPicture.Centred("menu-pouch", MenuGlyphs.Pouch);
@@ -75,26 +73,6 @@ public static class MenuPictures
         }
         return canvas.ToRows();
     }
-
-    // Parchment in a brown frame, sixteen pixels square with a four-pixel border.
-    private static string[] Page() => PixelPicture.Rows("""
-        .nnnnnnnnnnnnnn.
-        nNNNNNNNNNNNNNNn
-        nNttttttttttttNn
-        nNtqqqqqqqqqqtNn
-        nNtqqqqqqqqqqtNn
-        nNtqqqqqqqqqqtNn
-        nNtqqqqqqqqqqtNn
-        nNtqqqqqqqqqqtNn
-        nNtqqqqqqqqqqtNn
-        nNtqqqqqqqqqqtNn
-        nNtqqqqqqqqqqtNn
-        nNtqqqqqqqqqqtNn
-        nNtqqqqqqqqqqtNn
-        nNttttttttttttNn
-        nNNNNNNNNNNNNNNn
-        .nnnnnnnnnnnnnn.
-        """);
 
     private static ArtPicture Centred(string name, string[] rows) => new(name, rows, ArtPicture.CentrePivot);
 

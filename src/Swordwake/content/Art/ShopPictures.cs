@@ -1,36 +1,16 @@
 namespace Content.Art;
 
 /// <summary>
-/// The shop screen's pictures. Nine-slices of 16 x 16 with a 4-pixel border: "shop-wood" (the shop's
-/// wooden board, nailed at the corners), "shop-slot" (a carousel frame: a steel rim round a dark well),
-/// "shop-parchment" (the boards), and the interact button in green for buying and wearing
+/// The shop screen's pictures. Nine-slices of 16 x 16 with a 4-pixel border: "shop-slot" (a carousel
+/// frame: a steel rim round a dark well) and the interact button in green for buying and wearing
 /// ("shop-button-equip") and in red for taking off ("shop-button-unequip"), each with a "-pressed"
 /// twin; a disabled button is drawn from the green one, greyed and half transparent. The carousel's
-/// arrows "shop-arrow-left" and "shop-arrow-right" (with "-pressed" twins) are HUD-style keys; a
+/// arrows "shop-arrow-left" and "shop-arrow-right" (with "-pressed" twins) are the game's icon keys; a
 /// carousel item wears "shop-lock" while for sale and "shop-tick" while worn.
 /// </summary>
 public static class ShopPictures
 {
     public const int SliceBorder = 4;
-
-    public const string Wood = """
-        .kkkkkkkkkkkkkk.
-        kttttttttttttttk
-        ktsNNNNNNNNNNsnk
-        ktNNNNNNNNNNNNnk
-        ktNNNNNNNNNNNNnk
-        ktNNNNNNNNNNNNnk
-        ktNNNNNNNNNNNNnk
-        ktNNNNNNNNNNNNnk
-        ktNNNNNNNNNNNNnk
-        ktNNNNNNNNNNNNnk
-        ktNNNNNNNNNNNNnk
-        ktNNNNNNNNNNNNnk
-        ktNNNNNNNNNNNNnk
-        ktsNNNNNNNNNNsnk
-        knnnnnnnnnnnnnnk
-        .kkkkkkkkkkkkkk.
-        """;
 
     public const string Slot = """
         .kkkkkkkkkkkkkk.
@@ -48,25 +28,6 @@ public static class ShopPictures
         kwskkkkkkkkkksgk
         kwssssssssssssgk
         kggggggggggggggk
-        .kkkkkkkkkkkkkk.
-        """;
-
-    public const string Parchment = """
-        .kkkkkkkkkkkkkk.
-        kttttttttttttttk
-        ktzqqqqqqqqqqqNk
-        ktqqqqqqqqqqqqNk
-        ktqqqqqqqqqqqqNk
-        ktqqqqqqqqqqqqNk
-        ktqqqqqqqqqqqqNk
-        ktqqqqqqqqqqqqNk
-        ktqqqqqqqqqqqqNk
-        ktqqqqqqqqqqqqNk
-        ktqqqqqqqqqqqqNk
-        ktqqqqqqqqqqqqNk
-        ktqqqqqqqqqqqqNk
-        ktqqqqqqqqqqqqNk
-        kNNNNNNNNNNNNNNk
         .kkkkkkkkkkkkkk.
         """;
 
@@ -97,9 +58,7 @@ public static class ShopPictures
 
     public static IEnumerable<ArtPicture> All()
     {
-        yield return ArtPicture.Centred("shop-wood", Wood);
         yield return ArtPicture.Centred("shop-slot", Slot);
-        yield return ArtPicture.Centred("shop-parchment", Parchment);
         yield return ArtPicture.Centred("shop-button-equip", PanelPictures.Recoloured(PanelPictures.Button, PanelPictures.GreenKey));
         yield return ArtPicture.Centred("shop-button-equip-pressed", PanelPictures.Recoloured(PanelPictures.ButtonPressed, PanelPictures.GreenKey));
         yield return ArtPicture.Centred("shop-button-unequip", PanelPictures.Recoloured(PanelPictures.Button, PanelPictures.RedKey));

@@ -11,9 +11,9 @@ using UI.Systems;
 namespace Content.Scenes;
 
 /// <summary>
-/// The shop screen. The top group (back, balance, and the wooden board with the carousel and the
-/// description) waits above the screen, the bottom group (price, interact button, arrows) below it,
-/// leaving the hero in between to show what it wears. Two boards wait below the screen over a backdrop.
+/// The shop screen. The top group (back, balance, and the board with the carousel and the description)
+/// waits above the screen, the bottom group (the hero's preview in its frame, price, interact button,
+/// arrows) below it. Two boards wait below the screen over a backdrop.
 /// </summary>
 internal static class ShopScreenBuilder
 {
