@@ -160,6 +160,8 @@ public sealed class BoardContentTests
             .ToList();
         Assert.True(captioned.Count > 10, $"only {captioned.Count} captioned buttons found");
 
+        // A spare label styled by the game's own hand, to compare each caption with.
+        var styled = new global::Platform.Engine.GameObject(world.Engine, "Styled Caption").AddComponent<Text>();
         // The shop's interact key changes with the ware; every other captioned key is one of the three.
         foreach (var button in captioned.Where(b => b.gameObject.name != "Interact Button"))
         {
@@ -167,7 +169,7 @@ public sealed class BoardContentTests
             Assert.True(roles.TryGetValue(sprite, out var role), $"'{button.gameObject.name}' wears '{sprite}', no role's key");
             Assert.Equal(sprite + "-pressed", button.spriteState.pressedSprite!.name);
             var caption = button.transform.GetChild(0).GetComponent<Text>()!;
-            var expected = UIFactory.StyleCaption(new GameObjectText(world).Text, role);
+            var expected = UIFactory.StyleCaption(styled, role);
             Assert.Equal((expected.color, expected.outline), (caption.color, caption.outline));
         }
 
@@ -182,10 +184,4 @@ public sealed class BoardContentTests
 
     private static bool Inside(Rect outer, Rect inner) =>
         inner.xMin >= outer.xMin && inner.yMin >= outer.yMin && inner.xMax <= outer.xMax && inner.yMax <= outer.yMax;
-
-    /// <summary>A spare label to style, so the test compares with what the game's own styling gives.</summary>
-    private sealed class GameObjectText(GameSceneWorld world)
-    {
-        public Text Text { get; } = new global::Platform.Engine.GameObject(world.Engine, "Styled Caption").AddComponent<Text>();
-    }
 }
