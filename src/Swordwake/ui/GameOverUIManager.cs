@@ -41,6 +41,12 @@ public sealed class GameOverUIManager : Behaviour
     public Vector2 revivePanelTargetPos;
     public Button coinsReviveButton = null!, adReviveButton = null!;
 
+    /// <summary>The balance on the revive panel, and the line under each revive button saying why it cannot be used.</summary>
+    public Text? reviveBalanceText, coinsReviveReason, adReviveReason;
+
+    public const string NOT_ENOUGH_COINS = "not enough coins";
+    public const string NO_AD_READY = "no ad ready";
+
     /// <summary>The screen's RATE and MAIL keys, hidden in a build without a store page or support address.</summary>
     public Button? rateButton, contactButton;
 
@@ -198,8 +204,14 @@ public sealed class GameOverUIManager : Behaviour
     /// <summary>Both buttons stay on the panel; the one that cannot be used now is shown disabled.</summary>
     private void CheckReviveButtons()
     {
-        ShowUsable(coinsReviveButton, coinsSystem.TryGetCoins(out var coins) && coins >= REVIVE_PRICE);
-        ShowUsable(adReviveButton, Ads.IsRewardedAdAvailable());
+        var known = coinsSystem.TryGetCoins(out var coins);
+        var canPay = known && coins >= REVIVE_PRICE;
+        var adReady = Ads.IsRewardedAdAvailable();
+        ShowUsable(coinsReviveButton, canPay);
+        ShowUsable(adReviveButton, adReady);
+        if (reviveBalanceText is not null) reviveBalanceText.text = known ? $"YOU HAVE {coins} COINS" : "";
+        if (coinsReviveReason is not null) coinsReviveReason.text = canPay ? "" : NOT_ENOUGH_COINS;
+        if (adReviveReason is not null) adReviveReason.text = adReady ? "" : NO_AD_READY;
     }
 
     private void ShowUsable(Button button, bool usable)

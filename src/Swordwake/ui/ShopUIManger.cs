@@ -25,6 +25,9 @@ public sealed class ShopUIManger : Behaviour
     private static readonly Color HalfOpaque = new(1f, 1f, 1f, 0.5f);
 
     public SwipeMenu swipeMenu = null!;
+
+    /// <summary>The hero at twice its size, dressed in the carousel's current ware.</summary>
+    public ShopHeroPreview? heroPreview;
     public float fadeDuration;
     public RectTransform topElements = null!, bottomElements = null!;
     private Vector2 topElemsInitPos, bottomElemsInitPos;

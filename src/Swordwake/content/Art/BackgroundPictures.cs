@@ -24,6 +24,9 @@ public static class BackgroundPictures
 
     public const int Height = ShakeMargin + AboveGround + BelowGround;
 
+    // The far mountains of the green day keep snow above this row.
+    private static readonly int SnowLine = Row(272);
+
     /// <summary>The picture's ground line sits on the world's ground line.</summary>
     public static readonly Vector2 Pivot = new(0.5f, BelowGround / (float)Height);
 
@@ -48,12 +51,26 @@ public static class BackgroundPictures
     private static PixelCanvas Green()
     {
         var canvas = new PixelCanvas(Width, Height);
-        SceneryBrush.Bands(canvas, [('B', Row(120)), ('c', Height)], 14);
+        // Deep blue overhead, paling to the haze over the hills.
+        SceneryBrush.Bands(canvas, [('b', Row(30)), ('B', Row(128)), ('c', Height)], 14);
+        foreach (var (x, y, w) in new[] { (60, 58, 70), (200, 84, 90), (120, 108, 60), (30, 134, 44), (236, 150, 40) })
+            SceneryBrush.Streak(canvas, x, Row(y), w, y < 120 ? 'c' : 'w', y < 120 ? 'w' : 'z');
+        SceneryBrush.FarBirds(canvas, 15, 7, Row(70), Row(190), 'b');
         SceneryBrush.Cloud(canvas, 62, Row(214), 70, 1, 'z', 'w', 's');
         SceneryBrush.Cloud(canvas, 214, Row(150), 44, 2, 'z', 'w', 's');
         SceneryBrush.Cloud(canvas, 196, Row(262), 38, 3, 'z', 'w', 's');
         SceneryBrush.Cloud(canvas, 20, Row(120), 30, 4, 'z', 'w', 's');
 
+        // Far mountains behind the hills, pale in the haze, their tops still white.
+        var mountains = Peaks(Width, Row(300), 64, 14);
+        for (var x = 0; x < Width; x++)
+        for (var y = mountains[x]; y < Height; y++)
+        {
+            var below = y - mountains[x];
+            // Snow only on the high tops, above the snow line.
+            var snow = y < SnowLine && (below < 2 || (below < 7 && SceneryBrush.Dither(x, y, 1f - below / 7f)));
+            canvas[x, y] = snow ? 'a' : SceneryBrush.Dither(x, y, 0.5f) ? 'H' : 'c';
+        }
         var far = SceneryBrush.Ridge(Width, Row(326), 84, 96, 11);
         SceneryBrush.FillBelow(canvas, far, Height - 1, 'H', 'a');
         var mid = SceneryBrush.Ridge(Width, Row(340), 36, 56, 12);
@@ -67,7 +84,11 @@ public static class BackgroundPictures
     private static PixelCanvas Golden()
     {
         var canvas = new PixelCanvas(Width, Height);
-        SceneryBrush.Bands(canvas, [('P', Row(110)), ('p', Row(236)), ('Y', Height)], 16);
+        // A violet dusk overhead, warming to peach and to the glow over the hills.
+        SceneryBrush.Bands(canvas, [('v', Row(20)), ('V', Row(70)), ('P', Row(140)), ('p', Row(236)), ('Y', Height)], 16);
+        foreach (var (x, y, w) in new[] { (80, 40, 80), (210, 58, 60), (150, 90, 50) })
+            SceneryBrush.Streak(canvas, x, Row(y), w, y < 70 ? 'P' : 'p', 'p');
+        SceneryBrush.FarBirds(canvas, 25, 6, Row(96), Row(210), 'n');
         // A low evening sun with a dithered glow.
         for (var y = Row(240); y < Row(340); y++)
         for (var x = 140; x < 250; x++)
@@ -97,7 +118,10 @@ public static class BackgroundPictures
     private static PixelCanvas Snow()
     {
         var canvas = new PixelCanvas(Width, Height);
-        SceneryBrush.Bands(canvas, [('s', Row(200)), ('w', Height)], 18);
+        // A heavy grey sky of snow clouds, paler towards the peaks.
+        SceneryBrush.Bands(canvas, [('g', Row(60)), ('s', Row(200)), ('w', Height)], 18);
+        foreach (var (x, y, w) in new[] { (50, 40, 90), (190, 72, 110), (110, 120, 80), (240, 160, 60), (30, 186, 50) })
+            SceneryBrush.Streak(canvas, x, Row(y), w, y < 60 ? 's' : 'w', y < 60 ? 'w' : 'z');
         var peaks = Peaks(Width, Row(316), 96, 31);
         SceneryBrush.FillBelow(canvas, peaks, Height - 1, 'c', 'z');
         // Snow on the upper slopes of the peaks, dithered down into the bare rock.
@@ -125,6 +149,11 @@ public static class BackgroundPictures
             SceneryBrush.Cloud(canvas, x, Row(y), w, seed, 'u', 'd', 'm', flatness: 0.45f);
         var far = SceneryBrush.Ridge(Width, Row(324), 40, 76, 45);
         SceneryBrush.FillBelow(canvas, far, Height - 1, 'u');
+        // A lone keep on the far ridge, dark against the storm.
+        SceneryBrush.FarTower(canvas, 60, far[60] + 2, 20, 9, 'b', pointed: false);
+        SceneryBrush.FarTower(canvas, 67, far[67] + 2, 10, 5, 'b', pointed: true);
+        // One lit window in the keep.
+        canvas[59, far[60] - 12] = 'o';
         var mid = SceneryBrush.Ridge(Width, Row(340), 24, 50, 46);
         SceneryBrush.FillBelow(canvas, mid, Height - 1, 'b');
         var near = SceneryBrush.Ridge(Width, Row(348), 12, 32, 47);

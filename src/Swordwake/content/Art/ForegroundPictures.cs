@@ -51,7 +51,7 @@ public static class ForegroundPictures
                 else if (y <= turfBottom) c = y >= turfBottom - 1 ? g.TurfShade : SceneryBrush.Random01(x, y, g.Seed) < 0.12f ? g.Top : g.Turf;
                 else if (y <= soilBottom) c = SceneryBrush.Random01(x, y, g.Seed + 2) < 0.06f ? g.Speck : g.Soil;
                 else if (y <= soilBottom + 6) c = SceneryBrush.Dither(x, y, (y - soilBottom) / 7f) ? g.Deep : g.Speck;
-                else c = g.Deep;
+                else c = Stratum(x, y - soilBottom, g);
                 canvas[x, y] = c;
             }
             // Grass tips, or drifts of snow, above the line.
@@ -62,10 +62,24 @@ public static class ForegroundPictures
         }
         Stones(canvas, g, Line + 12, Line + soilDepth - 4, 0.0022f, 'g', 's');
         // Deep down the stones are fewer and lie in the dark.
-        Stones(canvas, g, Line + soilDepth + 14, Height - 4, 0.0007f, 'd', 'g');
+        Stones(canvas, g, Line + soilDepth + 14, Height - 4, 0.0012f, 'd', 'g');
         Roots(canvas, g);
         if (puddles) Puddles(canvas, g);
         return new ArtPicture(name, canvas.ToRows(), Pivot);
+    }
+
+    /// <summary>
+    /// The deep earth in layers, <paramref name="depth"/> rows under the topsoil: a seam of clay, a band of
+    /// shale and, further down, bedrock showing through, each wavy and dithered into the dark so the
+    /// layers read without pulling the eye from the fight.
+    /// </summary>
+    private static char Stratum(int x, int depth, Ground g)
+    {
+        var d = depth + (int)(SceneryBrush.Smooth(x, 31, g.Seed + 9) * 6f) - 3;
+        if (d is >= 18 and < 23) return SceneryBrush.Dither(x, depth, d is 18 or 22 ? 0.25f : 0.5f) ? g.Soil : g.Deep;
+        if (d is >= 38 and < 41) return SceneryBrush.Dither(x, depth, 0.5f) ? 'd' : g.Deep;
+        if (d >= 62) return SceneryBrush.Dither(x, depth, Math.Min(0.75f, (d - 62) / 16f)) ? 'd' : g.Deep;
+        return g.Deep;
     }
 
     /// <summary>Pebbles and stones in the soil: grey, lit on top, with a dark lower edge.</summary>
@@ -89,12 +103,16 @@ public static class ForegroundPictures
         for (var x = 4; x < Width - 4; x++)
         {
             if (SceneryBrush.Random01(x, 1, g.Seed + 6) > 0.04f) continue;
-            var length = 5 + (int)(9 * SceneryBrush.Random01(x, 2, g.Seed + 6));
+            // Now and then a long root reaches down into the deep earth.
+            var longRoot = SceneryBrush.Random01(x, 3, g.Seed + 6) < 0.25f;
+            var length = (longRoot ? 24 : 5) + (int)((longRoot ? 30 : 9) * SceneryBrush.Random01(x, 2, g.Seed + 6));
             var rx = x;
             for (var i = 0; i < length; i++)
             {
                 var y = Line + 8 + i;
                 if (canvas[rx, y] == g.Soil) canvas[rx, y] = g.Speck;
+                else if (canvas[rx, y] == g.Deep && g.Deep != g.Speck) canvas[rx, y] = g.Speck;
+                else if (canvas[rx, y] == g.Deep) canvas[rx, y] = g.Soil;
                 if (SceneryBrush.Random01(rx, y, g.Seed + 7) < 0.3f) rx += SceneryBrush.Random01(rx, y, g.Seed + 8) < 0.5f ? -1 : 1;
             }
         }

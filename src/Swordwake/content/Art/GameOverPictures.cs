@@ -2,9 +2,8 @@ namespace Content.Art;
 
 /// <summary>
 /// The game-over screen's pictures: round keys with a sign and a "-pressed" twin ("go-share", "go-rate",
-/// "go-contact", "go-leaderboard", "go-menu", "go-shop", the wide green "go-play"); the nine-slice
-/// keys of the revive and board buttons ("key-green", "key-gold", "key-grey", each with "-pressed");
-/// the parchment board "go-board" and the dark "toast"; the "GAME OVER" ribbon, the big heart, the coin
+/// "go-contact", "go-leaderboard", "go-menu", "go-shop", the wide green "go-play" and the pause menu's
+/// "pause-…" keys); the dark "toast"; the "GAME OVER" ribbon, the big heart, the coin
 /// pile, the star and the ad screen.
 /// </summary>
 public static class GameOverPictures
@@ -13,18 +12,13 @@ public static class GameOverPictures
     public const int SideKeySize = 32;
     public const int PlayWidth = 64;
     public const int PlayHeight = 36;
-    public const int BoardSize = 24;
-    public const int BoardBorder = 6;
     public const int ToastSize = 9;
     public const int ToastBorder = 3;
     public const int RibbonWidth = 176;
     public const int RibbonHeight = 24;
 
-    /// <summary>Highlight, face, lip and pressed face of a key, as palette letters.</summary>
-    private readonly record struct KeyColours(char Highlight, char Face, char Lip, char PressedFace);
-
-    private static readonly KeyColours Blue = new('c', 'B', 'b', 'b');
-    private static readonly KeyColours Green = new('l', 'E', 'e', 'e');
+    private static readonly IconKeyPicture.Colours Blue = IconKeyPicture.Blue;
+    private static readonly IconKeyPicture.Colours Green = IconKeyPicture.Green;
 
     public static IEnumerable<ArtPicture> All()
     {
@@ -33,21 +27,25 @@ public static class GameOverPictures
         foreach (var picture in Key("go-menu", SideKeySize, SideKeySize, Blue, PixelPicture.Rows(GameOverGlyphs.House))) yield return picture;
         foreach (var picture in Key("go-shop", SideKeySize, SideKeySize, Blue, PixelPicture.Rows(GameOverGlyphs.Bag))) yield return picture;
         foreach (var picture in Key("go-play", PlayWidth, PlayHeight, Green, PixelPicture.Rows(GameOverGlyphs.Play))) yield return picture;
+        // The pause menu's keys, as big as the game-over screen's side keys.
+        foreach (var (name, glyph) in PauseKeys())
+            foreach (var picture in Key(name, SideKeySize, SideKeySize, Blue, PixelPicture.Rows(glyph))) yield return picture;
 
-        // The board buttons recolour the screens' gold key: green says yes, grey cannot be used.
-        foreach (var (name, recolour) in new[] { ("key-green", "YlyEoenk"), ("key-gold", ""), ("key-grey", "Ywysognd") })
-        {
-            yield return ArtPicture.Centred(name, Recoloured(PanelPictures.Button, recolour));
-            yield return ArtPicture.Centred(name + "-pressed", Recoloured(PanelPictures.ButtonPressed, recolour));
-        }
-
-        yield return ArtPicture.Centred("go-board", Board());
         yield return ArtPicture.Centred("toast", Toast());
         yield return ArtPicture.Centred("go-ribbon", Ribbon());
         yield return ArtPicture.Centred("go-heart", BigHeart());
         yield return ArtPicture.Centred("go-coin-pile", CoinPile());
         yield return ArtPicture.Centred("go-star", new PixelCanvas(13, 12).Stamp(PixelPicture.Rows(GameOverGlyphs.Star), 1, 1).Outline());
         yield return ArtPicture.Centred("go-ad", GameOverGlyphs.AdScreen);
+    }
+
+    private static IEnumerable<(string name, string glyph)> PauseKeys()
+    {
+        yield return ("pause-sound-on", HudGlyphs.SoundOn);
+        yield return ("pause-sound-off", HudGlyphs.SoundOff);
+        yield return ("pause-music-on", HudGlyphs.MusicOn);
+        yield return ("pause-music-off", HudGlyphs.MusicOff);
+        yield return ("pause-exit", HudGlyphs.Exit);
     }
 
     private static IEnumerable<(string name, string[] glyph)> BlueKeys()
@@ -58,50 +56,10 @@ public static class GameOverPictures
         yield return ("go-leaderboard", PixelPicture.Rows(GameOverGlyphs.Trophy));
     }
 
-    private static IEnumerable<ArtPicture> Key(string name, int width, int height, KeyColours colours, string[] glyph)
+    private static IEnumerable<ArtPicture> Key(string name, int width, int height, IconKeyPicture.Colours colours, string[] glyph)
     {
-        yield return ArtPicture.Centred(name, KeyPicture(width, height, colours, glyph, pressed: false));
-        yield return ArtPicture.Centred(name + "-pressed", KeyPicture(width, height, colours, glyph, pressed: true));
-    }
-
-    // A key with cut corners and a lip below; pressed, the face sinks two pixels onto the lip. The sign
-    // sits in the middle of the face with a shadow in the lip's colour under it.
-    private static PixelCanvas KeyPicture(int width, int height, KeyColours colours, string[] glyph, bool pressed)
-    {
-        var canvas = new PixelCanvas(width, height);
-        var top = pressed ? 2 : 0;
-        const int lip = 3;
-        var faceBottom = height - 1 - lip;
-        for (var y = top; y < height; y++)
-        for (var x = 0; x < width; x++)
-        {
-            var fromTop = y - top;
-            var fromBottom = height - 1 - y;
-            var fromSide = Math.Min(x, width - 1 - x);
-            var corner = Math.Min(fromTop, fromBottom) + fromSide;
-            if (corner < 2) continue;
-            var edge = corner == 2 || fromTop == 0 || fromBottom == 0 || fromSide == 0;
-            canvas[x, y] = edge ? 'k'
-                : y > faceBottom ? colours.Lip
-                : pressed ? colours.PressedFace
-                : fromTop == 1 ? colours.Highlight
-                : colours.Face;
-        }
-        var glyphTop = top + (faceBottom - top + 1 - glyph.Length) / 2;
-        var glyphLeft = (width - glyph[0].Length) / 2;
-        canvas.Stamp(Silhouette(glyph, colours.Lip), glyphLeft, glyphTop + 1);
-        canvas.Stamp(glyph, glyphLeft, glyphTop);
-        return canvas;
-    }
-
-    /// <summary>The glyph's shape in one colour (its shadow).</summary>
-    private static string[] Silhouette(string[] glyph, char colour) =>
-        glyph.Select(row => new string(row.Select(c => c == PixelCanvas.Clear ? c : colour).ToArray())).ToArray();
-
-    private static PixelCanvas Recoloured(string picture, string recolour)
-    {
-        var rows = PixelPicture.Rows(picture);
-        return new PixelCanvas(rows[0].Length, rows.Length).Stamp(rows, 0, 0, recolour: recolour);
+        yield return ArtPicture.Centred(name, IconKeyPicture.Draw(width, height, colours, glyph, pressed: false));
+        yield return ArtPicture.Centred(name + "-pressed", IconKeyPicture.Draw(width, height, colours, glyph, pressed: true));
     }
 
     // Three round nodes joined by two lines: the usual sign for sharing.
@@ -124,35 +82,6 @@ public static class GameOverPictures
             var t = (float)i / steps;
             canvas.Dot(x0 + (x1 - x0) * t, y0 + (y1 - y0) * t, colour);
         }
-    }
-
-    // A wooden frame (lit from the top left) round a sheet of parchment; six pixels of frame for the nine-slice.
-    private static PixelCanvas Board()
-    {
-        var canvas = new PixelCanvas(BoardSize, BoardSize);
-        for (var y = 0; y < BoardSize; y++)
-        for (var x = 0; x < BoardSize; x++)
-        {
-            var ring = Math.Min(Math.Min(x, y), Math.Min(BoardSize - 1 - x, BoardSize - 1 - y));
-            var lit = x + y < BoardSize - 1;
-            canvas[x, y] = ring switch
-            {
-                0 => 'k',
-                1 => lit ? 't' : 'N',
-                2 => 'N',
-                3 => lit ? 'N' : 'n',
-                4 => 'k',
-                5 => lit ? 'q' : 'Y',
-                _ => 'q',
-            };
-        }
-        // Round the outer corners.
-        foreach (var (x, y) in new[] { (0, 0), (BoardSize - 1, 0), (0, BoardSize - 1), (BoardSize - 1, BoardSize - 1) })
-        {
-            canvas[x, y] = PixelCanvas.Clear;
-            canvas[x == 0 ? 1 : x - 1, y == 0 ? 1 : y - 1] = 'k';
-        }
-        return canvas;
     }
 
     private static PixelCanvas Toast()

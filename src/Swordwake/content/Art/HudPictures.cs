@@ -78,25 +78,7 @@ public static class HudPictures
         return canvas;
     }
 
-    // A rounded blue key with a lip below it; pressed, the face sinks onto the lip.
-    internal static PixelCanvas IconButton(string glyph, bool pressed)
-    {
-        var canvas = new PixelCanvas(IconSize, IconSize);
-        var top = pressed ? 2 : 0;
-        var faceBottom = IconSize - 3;
-        for (var y = top; y < IconSize; y++)
-        for (var x = 0; x < IconSize; x++)
-        {
-            var corner = (y == top || y == IconSize - 1) && (x == 0 || x == IconSize - 1);
-            if (corner) continue;
-            var edge = y == top || y == IconSize - 1 || x == 0 || x == IconSize - 1;
-            canvas[x, y] = edge ? 'k' : y > faceBottom ? 'b' : y == top + 1 && !pressed ? 'c' : pressed ? 'b' : 'B';
-        }
-        var rows = PixelPicture.Rows(glyph);
-        var glyphTop = top + (faceBottom - top + 1 - rows.Length) / 2 + 1;
-        var glyphLeft = (IconSize - rows[0].Length) / 2;
-        canvas.Stamp(rows, glyphLeft, glyphTop + 1, recolour: "zbRr");
-        canvas.Stamp(rows, glyphLeft, glyphTop);
-        return canvas;
-    }
+    // The game's one icon key at the HUD's size.
+    internal static PixelCanvas IconButton(string glyph, bool pressed) =>
+        IconKeyPicture.Draw(IconSize, IconSize, IconKeyPicture.Blue, PixelPicture.Rows(glyph), pressed);
 }

@@ -1,9 +1,8 @@
 namespace Content.Art;
 
 /// <summary>
-/// The main menu's pictures: gold-rimmed blue keys with a sign (each "menu-…" key has a "-pressed" twin
-/// whose face has sunk onto its lip), the parchment "menu-page" of the help (a nine-slice like "panel")
-/// and the small pictures of the help pages.
+/// The main menu's pictures: the game's blue icon keys with a sign (each "menu-…" key has a "-pressed" twin
+/// whose face has sunk onto its lip) and the small pictures of the help pages.
 /// </summary>
 public static class MenuPictures
 {
@@ -19,7 +18,6 @@ public static class MenuPictures
         }
         yield return ArtPicture.Centred("menu-message", Message(pressed: false));
         yield return ArtPicture.Centred("menu-message-pressed", Message(pressed: true));
-        yield return Centred("menu-page", Page());
         yield return ArtPicture.Centred("menu-turn-right", MenuGlyphs.TurnArrow);
         yield return Centred("menu-turn-left", Mirrored(MenuGlyphs.TurnArrow));
         yield return ArtPicture.Centred("menu-pouch", MenuGlyphs.Pouch);
@@ -45,37 +43,9 @@ public static class MenuPictures
         yield return ("menu-close", MenuGlyphs.Cross, "");
     }
 
-    /// <summary>
-    /// A rounded key: ink outline, gold rim, blue face with a lit top row and a dark lip below. Pressed,
-    /// the face sits two pixels lower on a one-pixel lip. The sign gets a dark shadow one pixel down.
-    /// </summary>
-    private static PixelCanvas Key(string[] glyph, bool pressed, string recolour)
-    {
-        const int size = KeySize;
-        var canvas = new PixelCanvas(size, size);
-        var top = pressed ? 2 : 0;
-        var lipTop = size - (pressed ? 3 : 5);
-        for (var y = top; y < size; y++)
-        for (var x = 0; x < size; x++)
-        {
-            var fromTop = y - top;
-            var fromBottom = size - 1 - y;
-            var fromSide = Math.Min(x, size - 1 - x);
-            var fromEdge = Math.Min(Math.Min(fromTop, fromBottom), fromSide);
-            var corner = Math.Min(fromTop, fromBottom) + fromSide;
-            if (corner < 2) continue;
-            if (fromEdge == 0 || corner == 2) canvas[x, y] = 'k';
-            else if (fromEdge == 1 || corner == 3) canvas[x, y] = fromTop == 1 ? 'Y' : fromBottom == 1 || x == size - 2 ? 'o' : 'y';
-            else if (fromEdge == 2 || corner == 4) canvas[x, y] = 'k';
-            else if (y >= lipTop) canvas[x, y] = 'b';
-            else canvas[x, y] = fromTop == 3 && !pressed ? 'c' : 'B';
-        }
-        var glyphTop = top + 3 + (lipTop - top - 3 - glyph.Length) / 2;
-        var glyphLeft = (size - glyph[0].Length) / 2;
-        canvas.Stamp(glyph, glyphLeft, glyphTop + 1, recolour: "zbYbybobRrsbkb");
-        canvas.Stamp(glyph, glyphLeft, glyphTop, recolour: recolour);
-        return canvas;
-    }
+    /// <summary>A menu key: the game's one icon key at the menu's size.</summary>
+    private static PixelCanvas Key(string[] glyph, bool pressed, string recolour) =>
+        IconKeyPicture.Draw(KeySize, KeySize, IconKeyPicture.Blue, glyph, pressed, recolour);
 
     /// <summary>The letter key with its red badge on the upper right corner.</summary>
     private static PixelCanvas Message(bool pressed)
@@ -103,26 +73,6 @@ public static class MenuPictures
         }
         return canvas.ToRows();
     }
-
-    // Parchment in a brown frame, sixteen pixels square with a four-pixel border.
-    private static string[] Page() => PixelPicture.Rows("""
-        .nnnnnnnnnnnnnn.
-        nNNNNNNNNNNNNNNn
-        nNttttttttttttNn
-        nNtqqqqqqqqqqtNn
-        nNtqqqqqqqqqqtNn
-        nNtqqqqqqqqqqtNn
-        nNtqqqqqqqqqqtNn
-        nNtqqqqqqqqqqtNn
-        nNtqqqqqqqqqqtNn
-        nNtqqqqqqqqqqtNn
-        nNtqqqqqqqqqqtNn
-        nNtqqqqqqqqqqtNn
-        nNtqqqqqqqqqqtNn
-        nNttttttttttttNn
-        nNNNNNNNNNNNNNNn
-        .nnnnnnnnnnnnnn.
-        """);
 
     private static ArtPicture Centred(string name, string[] rows) => new(name, rows, ArtPicture.CentrePivot);
 

@@ -126,4 +126,54 @@ public static class SceneryBrush
             canvas[(int)(cx - ox) + x, baseRow - (int)oy + y] = c;
         }
     }
+
+    /// <summary>
+    /// A thin far-off streak of cloud: a long flat oval of <paramref name="body"/> with a lit upper edge,
+    /// frayed at its ends by the dither so it melts into the sky.
+    /// </summary>
+    public static void Streak(PixelCanvas canvas, float cx, int row, float width, char body, char light)
+    {
+        var half = width / 2f;
+        for (var x = (int)(cx - half); x <= (int)(cx + half); x++)
+        {
+            var t = MathF.Abs(x - cx) / half;
+            var thickness = t < 0.6f ? 2 : 1;
+            if (t > 0.8f && !Dither(x, row, (1f - t) * 5f)) continue;
+            for (var dy = 0; dy < thickness; dy++) canvas[x, row + dy] = body;
+            if (t < 0.45f) canvas[x, row - 1] = light;
+        }
+    }
+
+    /// <summary>
+    /// Far birds too small to flap: little "v" marks scattered between two rows, a few in loose groups, so
+    /// the sky reads as deep even between the flocks that fly across it.
+    /// </summary>
+    public static void FarBirds(PixelCanvas canvas, int seed, int count, int top, int bottom, char colour)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            var x = 12 + (int)(Random01(i, 1, seed) * (canvas.Width - 24));
+            var y = top + (int)(Random01(i, 2, seed) * (bottom - top));
+            var wide = Random01(i, 3, seed) < 0.4f;
+            canvas[x - 1, y - 1] = colour;
+            canvas[x, y] = colour;
+            canvas[x + 1, y - 1] = colour;
+            if (!wide) continue;
+            canvas[x - 2, y - 1] = colour;
+            canvas[x + 2, y - 1] = colour;
+        }
+    }
+
+    /// <summary>A far tower on a ridge: a plain block with a pointed or crenellated top, all in one haze colour.</summary>
+    public static void FarTower(PixelCanvas canvas, int centreX, int groundRow, int height, int width, char colour, bool pointed)
+    {
+        var left = centreX - width / 2;
+        for (var y = groundRow - height; y <= groundRow; y++)
+        for (var x = left; x < left + width; x++) canvas[x, y] = colour;
+        if (pointed)
+            for (var k = 1; k <= width / 2 + 1; k++)
+            for (var x = left + k - 1; x <= left + width - k; x++) canvas[x, groundRow - height - k] = colour;
+        else
+            for (var x = left; x < left + width; x += 2) canvas[x, groundRow - height - 1] = colour;
+    }
 }

@@ -1,36 +1,16 @@
 namespace Content.Art;
 
 /// <summary>
-/// The shop screen's pictures. Nine-slices of 16 x 16 with a 4-pixel border: "shop-wood" (the shop's
-/// wooden board, nailed at the corners), "shop-slot" (a carousel frame: a steel rim round a dark well),
-/// "shop-parchment" (the boards), and the interact button in green for buying and wearing
+/// The shop screen's pictures. Nine-slices of 16 x 16 with a 4-pixel border: "shop-slot" (a carousel
+/// frame: a steel rim round a dark well) and the interact button in green for buying and wearing
 /// ("shop-button-equip") and in red for taking off ("shop-button-unequip"), each with a "-pressed"
 /// twin; a disabled button is drawn from the green one, greyed and half transparent. The carousel's
-/// arrows "shop-arrow-left" and "shop-arrow-right" (with "-pressed" twins) are HUD-style keys; a
+/// arrows "shop-arrow-left" and "shop-arrow-right" (with "-pressed" twins) are the game's icon keys; a
 /// carousel item wears "shop-lock" while for sale and "shop-tick" while worn.
 /// </summary>
 public static class ShopPictures
 {
     public const int SliceBorder = 4;
-
-    public const string Wood = """
-        .kkkkkkkkkkkkkk.
-        kttttttttttttttk
-        ktsNNNNNNNNNNsnk
-        ktNNNNNNNNNNNNnk
-        ktNNNNNNNNNNNNnk
-        ktNNNNNNNNNNNNnk
-        ktNNNNNNNNNNNNnk
-        ktNNNNNNNNNNNNnk
-        ktNNNNNNNNNNNNnk
-        ktNNNNNNNNNNNNnk
-        ktNNNNNNNNNNNNnk
-        ktNNNNNNNNNNNNnk
-        ktNNNNNNNNNNNNnk
-        ktsNNNNNNNNNNsnk
-        knnnnnnnnnnnnnnk
-        .kkkkkkkkkkkkkk.
-        """;
 
     public const string Slot = """
         .kkkkkkkkkkkkkk.
@@ -48,25 +28,6 @@ public static class ShopPictures
         kwskkkkkkkkkksgk
         kwssssssssssssgk
         kggggggggggggggk
-        .kkkkkkkkkkkkkk.
-        """;
-
-    public const string Parchment = """
-        .kkkkkkkkkkkkkk.
-        kttttttttttttttk
-        ktzqqqqqqqqqqqNk
-        ktqqqqqqqqqqqqNk
-        ktqqqqqqqqqqqqNk
-        ktqqqqqqqqqqqqNk
-        ktqqqqqqqqqqqqNk
-        ktqqqqqqqqqqqqNk
-        ktqqqqqqqqqqqqNk
-        ktqqqqqqqqqqqqNk
-        ktqqqqqqqqqqqqNk
-        ktqqqqqqqqqqqqNk
-        ktqqqqqqqqqqqqNk
-        ktqqqqqqqqqqqqNk
-        kNNNNNNNNNNNNNNk
         .kkkkkkkkkkkkkk.
         """;
 
@@ -94,20 +55,16 @@ public static class ShopPictures
         .kkkkkkk.
         """;
 
-    // The gold key of the menus, recoloured: light, face, shade, lip.
-    private const string GreenKey = "YlyEoend";
-    private const string RedKey = "YoyRornd";
 
     public static IEnumerable<ArtPicture> All()
     {
-        yield return ArtPicture.Centred("shop-wood", Wood);
         yield return ArtPicture.Centred("shop-slot", Slot);
-        yield return ArtPicture.Centred("shop-parchment", Parchment);
-        yield return ArtPicture.Centred("shop-button-equip", Recoloured(PanelPictures.Button, GreenKey));
-        yield return ArtPicture.Centred("shop-button-equip-pressed", Recoloured(PanelPictures.ButtonPressed, GreenKey));
-        yield return ArtPicture.Centred("shop-button-unequip", Recoloured(PanelPictures.Button, RedKey));
-        yield return ArtPicture.Centred("shop-button-unequip-pressed", Recoloured(PanelPictures.ButtonPressed, RedKey));
-        yield return ArtPicture.Centred("shop-lock", Lock);
+        yield return ArtPicture.Centred("shop-button-equip", PanelPictures.Recoloured(PanelPictures.Button, PanelPictures.GreenKey));
+        yield return ArtPicture.Centred("shop-button-equip-pressed", PanelPictures.Recoloured(PanelPictures.ButtonPressed, PanelPictures.GreenKey));
+        yield return ArtPicture.Centred("shop-button-unequip", PanelPictures.Recoloured(PanelPictures.Button, PanelPictures.RedKey));
+        yield return ArtPicture.Centred("shop-button-unequip-pressed", PanelPictures.Recoloured(PanelPictures.ButtonPressed, PanelPictures.RedKey));
+        // On the tick's square, so a badge shows either at its own size.
+        yield return ArtPicture.Centred("shop-lock", new PixelCanvas(11, 11).Stamp(PixelPicture.Rows(Lock), 1, 0));
         yield return ArtPicture.Centred("shop-tick", Tick());
         var left = string.Join('\n', new PixelCanvas(10, 8).Stamp(PixelPicture.Rows(ArrowRight), 0, 0, mirror: true).ToRows());
         yield return ArtPicture.Centred("shop-arrow-right", HudPictures.IconButton(ArrowRight, pressed: false));
@@ -125,8 +82,4 @@ public static class ShopPictures
         canvas.Dot(5, 6, 'z').Dot(5, 5, 'z').Dot(6, 4, 'z').Dot(7, 3, 'z').Dot(6, 5, 'z').Dot(7, 4, 'z').Dot(8, 3, 'z');
         return canvas.Outline();
     }
-
-    /// <summary>A 16 x 16 nine-slice with its letters swapped in pairs ("Yl" paints Y as l).</summary>
-    private static PixelCanvas Recoloured(string picture, string pairs) =>
-        new PixelCanvas(16, 16).Stamp(PixelPicture.Rows(picture), 0, 0, recolour: pairs);
 }

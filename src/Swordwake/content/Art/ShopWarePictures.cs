@@ -83,7 +83,8 @@ public static class ShopWarePictures
         return canvas.Outline();
     }
 
-    // The gilded winged helm, facing left: the dome, the brim, the open face, the guard at the back and the wing.
+    // The steel winged helm, facing left: the dome, the brim, the open face, the guard at the back and the wing.
+    // Drawn in gold letters below and painted steel as it is stamped.
     private static readonly string[] HelmetRows = PixelPicture.Rows("""
         ................................
         .........................zz.....
@@ -116,7 +117,10 @@ public static class ShopWarePictures
         .............noooooooooo........
         """);
 
-    private static PixelCanvas Helmet() => new PixelCanvas(Size, Size).Stamp(HelmetRows, 2, 3).Outline();
+    private static PixelCanvas Helmet() => new PixelCanvas(Size, Size).Stamp(HelmetRows, 2, 3, recolour: SteelFromGold).Outline();
+
+    // Gold to polished steel: the lit gold becomes white, the gold steel, the shadowed gold dark steel.
+    private const string SteelFromGold = "Ywysog";
 
     // The breastplate seen from the front, with its pauldrons: polished steel trimmed in gold.
     private static PixelCanvas Armour()

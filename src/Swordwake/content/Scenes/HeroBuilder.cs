@@ -42,6 +42,9 @@ public static class HeroBuilder
         ["Shield"] = BodyOrder + 4,
     };
 
+    /// <summary>A piece's place in the drawing order, for pictures that stack the pieces as the hero does.</summary>
+    public static int DrawOrderOf(string piece) => PieceOrders[piece];
+
     private const int WeaponOrder = BodyOrder + 5;
 
     public sealed record Built(Hero Hero, GameObject DefaultSkin, GameObject HammerSkin);

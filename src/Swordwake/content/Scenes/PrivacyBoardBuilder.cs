@@ -62,10 +62,10 @@ internal static class PrivacyBoardBuilder
         backdrop.AddComponent<PrivacyPolicyPrompt>().privacyPolicyManager = manager;
 
         var buttonsY = new Vector2(0f, 16f);
-        var notNow = ui.TextButton(board, "Not Now Button", "NOT NOW", UIFactory.BottomCentre, buttonsY + new Vector2(-56f, 0f), new Vector2(96f, 24f));
+        var notNow = ui.TextButton(board, "Not Now Button", "NOT NOW", UIFactory.BottomCentre, buttonsY + new Vector2(-56f, 0f), new Vector2(96f, 24f), ButtonRole.Refusal);
         notNow.backButton = true;
         notNow.onClick.AddListener(manager.OnCloseBoardPressed);
-        var accept = ui.TextButton(board, "Accept Button", "ACCEPT", UIFactory.BottomCentre, buttonsY + new Vector2(56f, 0f), new Vector2(96f, 24f));
+        var accept = ui.TextButton(board, "Accept Button", "ACCEPT", UIFactory.BottomCentre, buttonsY + new Vector2(56f, 0f), new Vector2(96f, 24f), ButtonRole.Primary);
         accept.focusFirst = true;
         accept.onClick.AddListener(manager.AcceptPrivacyPolicy);
         return manager;

@@ -23,8 +23,8 @@ public static class ShopBuilder
         new("Hammer", "shop-hammer", 200f, "HAMMER - a heavy maul. Its special attack hits at full speed.", HeroBuilder.HammerKnightSkin),
         new("Helmet", "shop-helmet", 60f, "HELMET - a steel helm. Wear the whole set for a spare life."),
         new("Armour", "shop-armour", 120f, "ARMOUR - a steel breastplate. Wear the whole set for a spare life."),
-        new("Shield", "shop-shield", 80f, "SHIELD - a round oak shield. Wear the whole set for a spare life."),
-        new("Boots", "shop-boots", 40f, "BOOTS - iron-shod boots. Wear the whole set for a spare life."),
+        new("Shield", "shop-shield", 80f, "SHIELD - a red heater shield with a white cross. Wear the whole set for a spare life."),
+        new("Boots", "shop-boots", 40f, "BOOTS - tall red riding boots. Wear the whole set for a spare life."),
     ];
 
     /// <summary>Fills in a carousel item's own values from its ware.</summary>

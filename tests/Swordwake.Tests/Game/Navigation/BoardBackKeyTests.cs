@@ -21,7 +21,7 @@ public sealed class BoardBackKeyTests
     {
         var data = new TheoryData<string, string>();
         foreach (var player in new[] { NavigationKeys.Keyboard.Name, NavigationKeys.Pad.Name })
-        foreach (var board in new[] { "leaderboard", "help", "welcome", "shop welcome", "rate us", "coin reward", "house ad" })
+        foreach (var board in new[] { "leaderboard", "help", "welcome", "options", "shop welcome", "rate us", "coin reward", "house ad" })
             data.Add(player, board);
         return data;
     }
@@ -46,6 +46,10 @@ public sealed class BoardBackKeyTests
         {
             case "leaderboard" or "help":
                 world.WaitForButton("Help Button", SlideFrames * 4);
+                break;
+            case "options":
+                world.WaitForButton("Help Button", SlideFrames * 4);
+                Assert.False(world.Menu().optionsBoard!.IsShown);
                 break;
             case "welcome":
                 world.WaitForButton("Help Button", SlideFrames * 4);
@@ -86,6 +90,10 @@ public sealed class BoardBackKeyTests
             case "welcome":
                 world.PressWhenReady("Message Button", 90);
                 return "Close Button";
+            case "options":
+                world.PressWhenReady("Options Button", 90);
+                world.PressWhenReady("More Options Button", SlideFrames * 4);
+                return "Close Options Button";
             case "shop welcome":
                 world.PressWhenReady("Shop Button", 90);
                 return "Close Button";

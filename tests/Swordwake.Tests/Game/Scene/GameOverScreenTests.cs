@@ -222,6 +222,12 @@ public sealed class GameOverScreenTests
         Assert.Equal(rateShown, world.PressableButton("Rate Button") is not null);
         Assert.Equal(mailShown, world.PressableButton("Contact Button") is not null);
         Assert.NotNull(world.PressableButton("Share Button"));
+        // A key that is not there takes its name with it.
+        var names = world.Game.uiManager.gameOverUIManager.midElements.gameObject.GetComponentsInChildren<global::Platform.UI.Text>()
+            .Where(t => t.isActiveAndEnabled).Select(t => t.text).ToList();
+        Assert.Equal(rateShown, names.Contains("RATE"));
+        Assert.Equal(mailShown, names.Contains("MAIL"));
+        Assert.Contains("SHARE", names);
     }
 
     [Theory]

@@ -93,7 +93,7 @@ internal static class AdScreenBuilder
         reel.callColour = Palette.ColorOf('Y');
         reel.callBlinkColour = Palette.ColorOf('o');
 
-        var playNow = ui.TextButton(screen, PlayNowButtonName, "PLAY NOW", UIFactory.BottomCentre, new Vector2(0f, 56f), new Vector2(110f, 28f));
+        var playNow = ui.TextButton(screen, PlayNowButtonName, "PLAY NOW", UIFactory.BottomCentre, new Vector2(0f, 56f), new Vector2(110f, 28f), ButtonRole.Primary);
         playNow.onClick.AddListener(display.OnPlayNowButtonPressed);
 
         var reward = ui.Label(screen, "Reward Text", "", UIFactory.BottomCentre, new Vector2(0f, 24f), new Vector2(270f, 10f), 1);

@@ -17,8 +17,13 @@ internal static class HudBuilder
     public const float FadeDuration = 0.3f;
     public const float HiddenOffset = 60f;
     public const float InitialBarValue = 0.5f;
-    private static readonly Vector2 IconSize = new(24f, 24f);
+    // The key's own size: a picture stretched by a fraction would draw its pixels unevenly.
+    private static readonly Vector2 IconSize = new(HudPictures.IconSize, HudPictures.IconSize);
     private static readonly Color Dimming = new(0f, 0f, 0f, 0.55f);
+    public const string PausedTitle = "PAUSED";
+    private const float PauseKeyY = -184f;
+    private const float PauseKeySpacing = 56f;
+    private static readonly Vector2 PauseKeySize = new(GameOverPictures.SideKeySize, GameOverPictures.SideKeySize);
 
     public static InGameUIManger Build(UIFactory ui, Transform canvas)
     {
@@ -31,6 +36,7 @@ internal static class HudBuilder
         var dim = backdrop.AddComponent<Image>();
         dim.sprite = ui.Sprite("white");
         dim.color = Dimming;
+        ui.Title(backdrop.transform, "Title", PausedTitle, UIFactory.TopCentre, new Vector2(0f, -150f), 200f);
         backdrop.SetActive(false);
         hud.panel = backdrop;
 
@@ -43,16 +49,16 @@ internal static class HudBuilder
         hud.pressedClosedButtonSprte = ui.Sprite("pause-closed-pressed");
         hud.openButtonSprite = ui.Sprite("pause-open");
         hud.pressedOpenButtonSprte = ui.Sprite("pause-open-pressed");
-        hud.onSoundFxButtonSprite = ui.Sprite("sound-on");
-        hud.pressedOnSoundFxButtonSprte = ui.Sprite("sound-on-pressed");
-        hud.offSoundFxButtonSprite = ui.Sprite("sound-off");
-        hud.pressedOffSoundFxButtonSprte = ui.Sprite("sound-off-pressed");
-        hud.onMusicButtonSprite = ui.Sprite("music-on");
-        hud.pressedOnMusicButtonSprte = ui.Sprite("music-on-pressed");
-        hud.offMusicButtonSprite = ui.Sprite("music-off");
-        hud.pressedOffMusicButtonSprte = ui.Sprite("music-off-pressed");
+        hud.onSoundFxButtonSprite = ui.Sprite("pause-sound-on");
+        hud.pressedOnSoundFxButtonSprte = ui.Sprite("pause-sound-on-pressed");
+        hud.offSoundFxButtonSprite = ui.Sprite("pause-sound-off");
+        hud.pressedOffSoundFxButtonSprte = ui.Sprite("pause-sound-off-pressed");
+        hud.onMusicButtonSprite = ui.Sprite("pause-music-on");
+        hud.pressedOnMusicButtonSprte = ui.Sprite("pause-music-on-pressed");
+        hud.offMusicButtonSprite = ui.Sprite("pause-music-off");
+        hud.pressedOffMusicButtonSprte = ui.Sprite("pause-music-off-pressed");
 
-        var pause = ui.IconButton(top, "Pause Button", UIFactory.TopLeft, new Vector2(6f, -6f), IconSize, "pause-closed", "pause-closed-pressed");
+        var pause = ui.IconButton(top, "Pause Button", UIFactory.TopLeft, new Vector2(8f, -8f), IconSize, "pause-closed", "pause-closed-pressed");
         pause.onClick.AddListener(hud.OnPauseButtonPressed);
         // The pause button has keys of its own; kept out of the focus, the strike keys stay the hero's in a fight.
         pause.navigable = false;
@@ -65,17 +71,18 @@ internal static class HudBuilder
         score.gameObject.AddComponent<Score>().scoreText = score;
 
         // The spare life, shown while the run holds one.
-        var life = ui.Box(top, "Life", UIFactory.TopRight, new Vector2(-8f, -8f), new Vector2(16f, 16f)).gameObject;
-        ui.Picture(life, ui.Sprite("life-icon"));
+        var life = ui.Box(top, "Life", UIFactory.TopRight, new Vector2(-10f, -11f), Vector2.One).gameObject;
+        ui.Picture(life, ui.Sprite("life-icon")).SetNativeSize();
         top.gameObject.AddComponent<Lives>().life = life;
 
         hud.progressBar = BuildBar(ui, top);
 
-        var sound = ui.IconButton(top, "Sound Fx Button", UIFactory.TopLeft, new Vector2(6f, -36f), IconSize, "sound-on", "sound-on-pressed");
+        // The pause menu's keys in a row under its title, each named below.
+        var sound = PauseKey(ui, top, "Sound Fx Button", "SOUND", -PauseKeySpacing, "pause-sound-on");
         sound.onClick.AddListener(hud.OnSoundFxButtonPressed);
-        var music = ui.IconButton(top, "Music Button", UIFactory.TopLeft, new Vector2(6f, -64f), IconSize, "music-on", "music-on-pressed");
+        var music = PauseKey(ui, top, "Music Button", "MUSIC", 0f, "pause-music-on");
         music.onClick.AddListener(hud.OnMusicButtonPressed);
-        var exit = ui.IconButton(top, "Exit Button", UIFactory.TopLeft, new Vector2(6f, -92f), IconSize, "exit", "exit-pressed");
+        var exit = PauseKey(ui, top, "Exit Button", "EXIT", PauseKeySpacing, "pause-exit");
         exit.onClick.AddListener(hud.OnExitButtonPressed);
         hud.soundFxButton = sound.gameObject;
         hud.musicButton = music.gameObject;
@@ -86,9 +93,17 @@ internal static class HudBuilder
         return hud;
     }
 
+    private static Button PauseKey(UIFactory ui, Component top, string name, string caption, float x, string sprite)
+    {
+        var key = ui.IconButton(top, name, UIFactory.TopCentre, new Vector2(x, PauseKeyY), PauseKeySize, sprite, sprite + "-pressed");
+        ui.KeyCaption(key, caption);
+        return key;
+    }
+
     private static ProgressBar BuildBar(UIFactory ui, Component top)
     {
-        var frame = ui.Box(top, "Special Attack Bar", UIFactory.TopCentre, new Vector2(0f, -26f), new Vector2(100f, 10f));
+        // The groove at its own size, two pixels round the fill.
+        var frame = ui.Box(top, "Special Attack Bar", UIFactory.TopCentre, new Vector2(0f, -25f), new Vector2(HudPictures.BarWidth + 4, HudPictures.BarHeight + 4));
         ui.Picture(frame.gameObject, ui.Sprite("bar-frame"));
 
         var fillRect = ui.FullScreen(frame, "Fill");

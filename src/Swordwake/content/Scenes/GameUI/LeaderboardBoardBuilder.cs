@@ -41,9 +41,7 @@ internal static class LeaderboardBoardBuilder
 
         var trophy = ui.Box(board, "Trophy", UIFactory.TopCentre, new Vector2(0f, -10f), new Vector2(26f, 24f)).gameObject;
         ui.Picture(trophy, ui.Sprite("menu-trophy")).preserveAspect = true;
-        var title = ui.Label(board, "Title", "BEST SCORES", UIFactory.TopCentre, new Vector2(0f, -36f), new Vector2(200f, 16f), 2);
-        title.color = Palette.ColorOf('y');
-        title.outline = Palette.ColorOf('k');
+        ui.Title(board, "Title", "BEST SCORES", UIFactory.TopCentre, new Vector2(0f, -36f), 200f);
 
         leaderboard.rows = new LeaderboardRow[RowCount];
         for (var i = 0; i < RowCount; i++) leaderboard.rows[i] = Row(ui, board, i);

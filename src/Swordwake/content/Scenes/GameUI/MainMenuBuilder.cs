@@ -32,6 +32,8 @@ internal static class MainMenuBuilder
     private static readonly Color Dimming = Palette.ColorOf('k').WithAlpha(0.7f);
     private const float KeyRowY = 16f;
     private const float KeySpacing = 60f;
+    // A switch stacked above the options key leaves room for its name under it.
+    private const float KeyPitch = KeySize + 14f;
 
     /// <summary>
     /// The menu's component, made before the settings are loaded so that it listens to the audio switches
@@ -79,6 +81,7 @@ internal static class MainMenuBuilder
         coins.gameObject.AddComponent<Coins>().numCoinsText = coins;
 
         var message = ui.IconButton(top, "Message Button", UIFactory.TopRight, new Vector2(-6f, -6f), Key, "menu-message", "menu-message-pressed");
+        ui.KeyCaption(message, "GIFT");
         message.gameObject.SetActive(false);
         // Each message is collected once: the icon goes away when pressed, until a new message shows it.
         message.onClick.AddListener(() => message.gameObject.SetActive(false));
@@ -88,7 +91,9 @@ internal static class MainMenuBuilder
         var picture = ui.Picture(title, ui.Sprite("title"));
         picture.SetNativeSize();
         var tagline = ui.Label(top, "Tagline", "Strike left. Strike right. Stay alive.", UIFactory.TopCentre, new Vector2(0f, -122f), new Vector2(240f, 12f), 1);
-        tagline.color = Palette.ColorOf('b');
+        // Light letters with a dark rim: legible on every sky, the night of the storm too.
+        tagline.color = Palette.ColorOf('w');
+        tagline.outline = Palette.ColorOf('k');
     }
 
     private static Button BuildBottom(UIFactory ui, MainMenuUIManager menu)
@@ -97,50 +102,54 @@ internal static class MainMenuBuilder
         menu.bottomElements = bottom;
         menu.bottomElemsTargetPos = BottomHiddenPos;
 
-        var play = ui.TextButton(bottom, "Play Button", "PLAY", UIFactory.BottomCentre, new Vector2(0f, 62f), new Vector2(112f, 32f));
+        var play = ui.TextButton(bottom, "Play Button", "PLAY", UIFactory.BottomCentre, new Vector2(0f, 62f), new Vector2(112f, 32f), ButtonRole.Primary);
         play.GetComponentInChildren<Text>()!.fontSize = 2;
         MenuBuilder.AddCooldown(play);
         play.focusFirst = true;
         play.onClick.AddListener(menu.OnPlayButtonPressed);
 
-        var options = KeyAt(ui, bottom, "Options Button", 0, "menu-options-closed");
+        var options = KeyAt(ui, bottom, "Options Button", "OPTIONS", 0, "menu-options-closed");
         options.onClick.AddListener(menu.OnOptionsButtonPressed);
         menu.optionsButton = options.gameObject;
         (menu.closedButtonSprite, menu.pressedClosedButtonSprte) = Pictures(ui, "menu-options-closed");
         (menu.openButtonSprite, menu.pressedOpenButtonSprte) = Pictures(ui, "menu-options-open");
 
-        var music = KeyAt(ui, bottom, "Music Button", 0, "menu-music-on", rowsUp: 1);
+        var music = KeyAt(ui, bottom, "Music Button", "MUSIC", 0, "menu-music-on", rowsUp: 1);
         music.onClick.AddListener(menu.OnMusicOptionsButtonPressed);
         menu.musicButton = music.gameObject;
         (menu.onMusicButtonSprite, menu.pressedOnMusicButtonSprte) = Pictures(ui, "menu-music-on");
         (menu.offMusicButtonSprite, menu.pressedOffMusicButtonSprte) = Pictures(ui, "menu-music-off");
 
-        var sound = KeyAt(ui, bottom, "Sound Fx Button", 0, "menu-sound-on", rowsUp: 2);
+        var sound = KeyAt(ui, bottom, "Sound Fx Button", "SOUND", 0, "menu-sound-on", rowsUp: 2);
         sound.onClick.AddListener(menu.OnSoundFxOptionsButtonPressed);
         menu.soundFxButton = sound.gameObject;
         (menu.onSoundFxButtonSprite, menu.pressedOnSoundFxButtonSprte) = Pictures(ui, "menu-sound-on");
         (menu.offSoundFxButtonSprite, menu.pressedOffSoundFxButtonSprte) = Pictures(ui, "menu-sound-off");
         var more = ui.TextButton(bottom, "More Options Button", "MORE", UIFactory.BottomCentre,
-            new Vector2(-1.5f * KeySpacing, KeyRowY + 3 * (KeySize + 6f)), new Vector2(36f, KeySize));
+            new Vector2(-1.5f * KeySpacing, KeyRowY + 3 * KeyPitch), new Vector2(40f, KeySize));
         more.onClick.AddListener(() => menu.optionsBoard?.Show());
         menu.moreOptionsButton = more.gameObject;
         music.gameObject.SetActive(false);
         sound.gameObject.SetActive(false);
         more.gameObject.SetActive(false);
 
-        KeyAt(ui, bottom, "Help Button", 1, "menu-help").onClick.AddListener(menu.OnHelpButtonPressed);
-        var leaderboard = KeyAt(ui, bottom, "Leaderboard Button", 2, "menu-leaderboard");
+        KeyAt(ui, bottom, "Help Button", "HELP", 1, "menu-help").onClick.AddListener(menu.OnHelpButtonPressed);
+        var leaderboard = KeyAt(ui, bottom, "Leaderboard Button", "SCORES", 2, "menu-leaderboard");
         leaderboard.onClick.AddListener(menu.OnLeaderBoardButtonPressed);
-        var shop = KeyAt(ui, bottom, "Shop Button", 3, "menu-shop");
+        var shop = KeyAt(ui, bottom, "Shop Button", "SHOP", 3, "menu-shop");
         MenuBuilder.AddCooldown(shop);
         shop.onClick.AddListener(menu.OnShopButtonPressed);
         return leaderboard;
     }
 
-    /// <summary>A key of the bottom row (0 to 3, left to right), or one of the switches stacked above the first.</summary>
-    private static Button KeyAt(UIFactory ui, Component parent, string name, int column, string sprite, int rowsUp = 0) =>
-        ui.IconButton(parent, name, UIFactory.BottomCentre,
-            new Vector2((column - 1.5f) * KeySpacing, KeyRowY + rowsUp * (KeySize + 6f)), Key, sprite, sprite + "-pressed");
+    /// <summary>A key of the bottom row (0 to 3, left to right), or one of the switches stacked above the first; each is named below.</summary>
+    private static Button KeyAt(UIFactory ui, Component parent, string name, string caption, int column, string sprite, int rowsUp = 0)
+    {
+        var key = ui.IconButton(parent, name, UIFactory.BottomCentre,
+            new Vector2((column - 1.5f) * KeySpacing, KeyRowY + rowsUp * KeyPitch), Key, sprite, sprite + "-pressed");
+        ui.KeyCaption(key, caption);
+        return key;
+    }
 
     // Help ---------------------------------------------------------------------------------------
 
@@ -162,21 +171,16 @@ internal static class MainMenuBuilder
 
     private static void BuildPage(UIFactory ui, MainMenuUIManager menu, GameObject panel, HelpPage content, int index, int count)
     {
-        var page = ui.Box(panel.transform, $"Help Page {index + 1}", UIFactory.Centre, PageStartPos, PageSize);
-        var image = page.gameObject.AddComponent<Image>();
-        image.sprite = ui.Sprite("menu-page");
-        image.type = ImageType.Sliced;
-        image.sliceBorder = PanelPictures.SliceBorder;
+        var page = ui.Board(panel.transform, $"Help Page {index + 1}", PageStartPos, PageSize);
 
-        var title = ui.Label(page, "Title", content.Title, UIFactory.TopCentre, new Vector2(0f, -34f), new Vector2(200f, 16f), 2);
-        title.color = Palette.ColorOf('r');
+        ui.Title(page, "Title", content.Title, UIFactory.TopCentre, new Vector2(0f, -34f), 200f);
         var picture = ui.Box(page, "Picture", UIFactory.TopCentre, new Vector2(0f, -56f), new Vector2(196f, 60f));
         content.DrawPicture(ui, picture);
         var body = ui.Label(page, "Text", content.Text, UIFactory.TopCentre, new Vector2(0f, -124f), new Vector2(196f, 130f), 1);
         body.alignment = TextAnchor.UpperCenter;
-        body.color = Palette.ColorOf('k');
+        body.color = Palette.ColorOf('w');
         var number = ui.Label(page, "Page Number", $"{index + 1}/{count}", UIFactory.BottomCentre, new Vector2(0f, 16f), new Vector2(60f, 12f), 1);
-        number.color = Palette.ColorOf('n');
+        number.color = Palette.ColorOf('c');
 
         var close = ui.IconButton(page, "Close Button", UIFactory.TopRight, new Vector2(-6f, -6f), Key, "menu-close", "menu-close-pressed");
         close.backButton = true;
@@ -193,7 +197,7 @@ internal static class MainMenuBuilder
         }
         else
         {
-            var gotIt = ui.TextButton(page, "Close Button", "GOT IT", new Vector2(1f, 0f), new Vector2(-8f, 8f), new Vector2(64f, 24f));
+            var gotIt = ui.TextButton(page, "Close Button", "GOT IT", new Vector2(1f, 0f), new Vector2(-8f, 8f), new Vector2(64f, 24f), ButtonRole.Primary);
             gotIt.focusFirst = true;
             gotIt.onClick.AddListener(menu.InfoPanelClose);
         }
@@ -204,9 +208,7 @@ internal static class MainMenuBuilder
     private static RectTransform MessageBoard(UIFactory ui, GameObject root, string name, string heading, string message, Action onClose)
     {
         var board = ui.Board(root.transform, name, BoardStartPos, BoardSize);
-        var title = ui.Label(board, "Title", heading, UIFactory.TopCentre, new Vector2(0f, -16f), new Vector2(200f, 16f), 2);
-        title.color = Palette.ColorOf('y');
-        title.outline = Palette.ColorOf('k');
+        ui.Title(board, "Title", heading, UIFactory.TopCentre, new Vector2(0f, -16f), 200f);
         var text = ui.Label(board, "Message", message, UIFactory.TopCentre, new Vector2(0f, -44f), new Vector2(188f, 44f), 1);
         text.alignment = TextAnchor.UpperCenter;
         text.color = Palette.ColorOf('w');
@@ -219,7 +221,7 @@ internal static class MainMenuBuilder
         amount.color = Palette.ColorOf('y');
         amount.outline = Palette.ColorOf('k');
 
-        var collect = ui.TextButton(board, "Close Button", "COLLECT", UIFactory.BottomCentre, new Vector2(0f, 14f), new Vector2(96f, 26f));
+        var collect = ui.TextButton(board, "Close Button", "COLLECT", UIFactory.BottomCentre, new Vector2(0f, 14f), new Vector2(96f, 26f), ButtonRole.Primary);
         collect.backButton = true;
         collect.onClick.AddListener(onClose);
         board.gameObject.SetActive(false);

@@ -30,9 +30,7 @@ internal static class OptionsBoardBuilder
         var options = backdrop.AddComponent<OptionsBoard>();
         options.backdrop = backdrop;
 
-        var title = ui.Label(board, "Title", "OPTIONS", UIFactory.TopCentre, new Vector2(0f, -14f), new Vector2(200f, 16f), 2);
-        title.color = Palette.ColorOf('y');
-        title.outline = Palette.ColorOf('k');
+        ui.Title(board, "Title", "OPTIONS", UIFactory.TopCentre, new Vector2(0f, -14f), 200f);
 
         options.musicValue = Stepper(ui, board, 0, "MUSIC", "Music", options.OnMusicDownPressed, options.OnMusicUpPressed);
         options.effectsValue = Stepper(ui, board, 1, "EFFECTS", "Effects", options.OnEffectsDownPressed, options.OnEffectsUpPressed);
@@ -41,8 +39,10 @@ internal static class OptionsBoardBuilder
         options.fullscreenValue = Switch(ui, board, 4, "FULLSCREEN", "Fullscreen Button", options.OnFullscreenPressed);
         options.pixelPerfectValue = Switch(ui, board, 5, "PIXEL-PERFECT", "Pixel Perfect Button", options.OnPixelPerfectPressed);
 
-        ui.TextButton(board, "Close Options Button", "CLOSE", UIFactory.BottomCentre, new Vector2(0f, 14f), new Vector2(80f, 24f))
-            .onClick.AddListener(options.OnClosePressed);
+        var close = ui.TextButton(board, "Close Options Button", "CLOSE", UIFactory.BottomCentre, new Vector2(0f, 14f), new Vector2(80f, 24f));
+        // The back key closes the board, as on every board with a close button, instead of leaving the game.
+        close.backButton = true;
+        close.onClick.AddListener(options.OnClosePressed);
         backdrop.SetActive(false);
         return options;
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Content.Animations;
 using Content.Art;
 using Game.Shop;
 using Platform.Drawing;
@@ -10,16 +11,19 @@ using UI.Systems;
 namespace Content.Scenes;
 
 /// <summary>
-/// The shop screen. The top group (back, balance, and the wooden board with the carousel and the
-/// description) waits above the screen, the bottom group (price, interact button, arrows) below it,
-/// leaving the hero in between to show what it wears. Two boards wait below the screen over a backdrop.
+/// The shop screen. The top group (back, balance, and the board with the carousel and the description)
+/// waits above the screen, the bottom group (the hero's preview in its frame, price, interact button,
+/// arrows) below it. Two boards wait below the screen over a backdrop.
 /// </summary>
 internal static class ShopScreenBuilder
 {
     public const float FadeDuration = 0.3f;
     public const float ItemSpacing = 84f;
     private static readonly Vector2 ItemSize = new(60f, 60f);
-    private static readonly Vector2 IconSize = new(44f, 44f);
+    // The ware's picture at its own size in the middle of the carousel.
+    private static readonly Vector2 IconSize = new(ShopWarePictures.Size, ShopWarePictures.Size);
+    // The arrows at their pictures' own size, drawn pixel for pixel.
+    private static readonly Vector2 ArrowSize = new(HudPictures.IconSize, HudPictures.IconSize);
     private const float TopHeight = 250f;
     private const float BottomHeight = 130f;
     private const float BoardTop = -34f;
@@ -29,6 +33,10 @@ internal static class ShopScreenBuilder
     private static readonly float BarTop = ViewportTop - ViewportSize.Y - 6f;
     private static readonly Vector2 BarSize = new(120f, 4f);
     private const float HiddenBoardY = -420f;
+    public const string PreviewPose = "ready";
+    public const int PreviewScale = 2;
+    // The preview's frame stands on the price row.
+    private const float PreviewBottom = 108f;
 
     public static ShopUIManger Build(UIFactory ui, Transform canvas)
     {
@@ -37,6 +45,7 @@ internal static class ShopScreenBuilder
         shop.fadeDuration = FadeDuration;
         BuildTop(ui, shop, root);
         BuildBottom(ui, shop, root);
+        BuildPreview(ui, shop);
         BuildBoards(ui, shop, root);
         return shop;
     }
@@ -60,12 +69,10 @@ internal static class ShopScreenBuilder
         coins.outline = Palette.ColorOf('k');
         coins.gameObject.AddComponent<Coins>().numCoinsText = coins;
 
-        var board = ui.Box(top, "Shop Board", UIFactory.TopCentre, new Vector2(0f, BoardTop), new Vector2(250f, 176f));
-        var wood = ui.Picture(board.gameObject, ui.Sprite("shop-wood"), ImageType.Sliced);
-        wood.sliceBorder = ShopPictures.SliceBorder;
-        var title = ui.Label(board, "Title", "SHOP", UIFactory.TopCentre, new Vector2(0f, -8f), new Vector2(200f, 16f), 2);
-        title.color = Palette.ColorOf('y');
-        title.outline = Palette.ColorOf('k');
+        var board = ui.Board(top, "Shop Board", UIFactory.TopCentre, new Vector2(0f, BoardTop), new Vector2(250f, 176f));
+        // The board shows the wares; it does not stop a drag that starts on it.
+        board.GetComponent<Image>()!.raycastTarget = false;
+        ui.Title(board, "Title", "SHOP", UIFactory.TopCentre, new Vector2(0f, -8f), 200f);
 
         shop.swipeMenu = BuildCarousel(ui, board);
         // A held pointer drags the carousel above the lower edge of the bar under its window, once the board
@@ -192,11 +199,53 @@ internal static class ShopScreenBuilder
         shop.unequipButtonSprite = ui.Sprite("shop-button-unequip");
         shop.pressedUnequipButtonSprite = ui.Sprite("shop-button-unequip-pressed");
 
-        var previous = ui.IconButton(bottom, "Previous Button", UIFactory.BottomCentre, new Vector2(-88f, 44f), new Vector2(24f, 24f), "shop-arrow-left", "shop-arrow-left-pressed");
+        var previous = ui.IconButton(bottom, "Previous Button", UIFactory.BottomCentre, new Vector2(-88f, 46f), ArrowSize, "shop-arrow-left", "shop-arrow-left-pressed");
         previous.onClick.AddListener(shop.OnPreviousButtonPressed);
-        var next = ui.IconButton(bottom, "Next Button", UIFactory.BottomCentre, new Vector2(88f, 44f), new Vector2(24f, 24f), "shop-arrow-right", "shop-arrow-right-pressed");
+        var next = ui.IconButton(bottom, "Next Button", UIFactory.BottomCentre, new Vector2(88f, 46f), ArrowSize, "shop-arrow-right", "shop-arrow-right-pressed");
         next.onClick.AddListener(shop.OnNextButtonPressed);
     }
+
+    /// <summary>
+    /// The hero at twice its size in a frame between the two groups, over the spot where the hero stands,
+    /// dressed in the ware of the carousel's middle. It rises with the bottom group.
+    /// </summary>
+    private static void BuildPreview(UIFactory ui, ShopUIManger shop)
+    {
+        var skins = new Dictionary<string, HeroSkin>(StringComparer.Ordinal)
+        {
+            [HeroBuilder.KnightSkin] = HeroSkin.Knight(ui.Art),
+            [HeroBuilder.HammerKnightSkin] = HeroSkin.Hammer(ui.Art),
+        };
+        var items = shop.swipeMenu.transform;
+        var wares = Enumerable.Range(0, items.childCount).Select(i => items.GetChild(i).GetComponent<ShopItem>()!).ToList();
+        var weapons = wares.Where(w => w.weapon).ToArray();
+        var weaponSkins = weapons.Select(w => skins[ShopBuilder.Wares.Single(ware => ware.Name == w.name).Skin!]).ToArray();
+        // Stacked over the body as the hero wears them.
+        var pieces = wares.Where(w => !w.weapon).OrderBy(w => HeroBuilder.DrawOrderOf(w.name)).ToArray();
+
+        var standing = ui.Sprite($"{weaponSkins[0].Prefix}-{PreviewPose}");
+        var figure = standing is null ? new Vector2(128f, 100f) : new Vector2(standing.rect.width * PreviewScale, standing.rect.height * PreviewScale);
+        var frame = ui.Board(shop.bottomElements, "Hero Preview", UIFactory.BottomCentre, new Vector2(0f, PreviewBottom), figure + new Vector2(12f, 8f));
+        frame.GetComponent<Image>()!.raycastTarget = false;
+        // Hidden, the bottom group waits low enough to take the frame off the screen with it.
+        shop.bottomElements.anchoredPosition = new Vector2(0f, -(PreviewBottom + frame.sizeDelta.Y + 10f));
+
+        var preview = frame.gameObject.AddComponent<ShopHeroPreview>();
+        preview.swipeMenu = shop.swipeMenu;
+        preview.body = FigureLayer(ui, frame, "Body", figure, standing);
+        preview.weapons = weapons;
+        preview.bodySprites = weaponSkins.Select(skin => ui.Sprite($"{skin.Prefix}-{PreviewPose}")).ToArray();
+        preview.pieces = pieces;
+        preview.pieceImages = pieces.Select(p => FigureLayer(ui, frame, p.name, figure, null)).ToArray();
+        preview.pieceSprites = pieces
+            .Select(p => weaponSkins.Select(skin => ui.Sprite($"{skin.Piece(p.name).Prefix}-{PreviewPose}")).ToArray())
+            .ToArray();
+        foreach (var image in preview.pieceImages) image.gameObject.SetActive(false);
+        shop.heroPreview = preview;
+    }
+
+    private static Image FigureLayer(UIFactory ui, Component frame, string name, Vector2 size, Sprite? sprite) =>
+        ui.Picture(ui.Box(frame, name, UIFactory.Centre, Vector2.Zero, size).gameObject, sprite);
 
     private static void BuildBoards(UIFactory ui, ShopUIManger shop, GameObject root)
     {
@@ -220,22 +269,18 @@ internal static class ShopScreenBuilder
 
     private static RectTransform Board(UIFactory ui, GameObject root, string name, Vector2 size, string heading, string message, Action onClose, bool heart)
     {
-        var board = ui.Box(root.transform, name, UIFactory.Centre, new Vector2(0f, HiddenBoardY), size);
-        var parchment = board.gameObject.AddComponent<Image>();
-        parchment.sprite = ui.Sprite("shop-parchment");
-        parchment.type = ImageType.Sliced;
-        parchment.sliceBorder = ShopPictures.SliceBorder;
-        var title = ui.Label(board, "Title", heading, UIFactory.TopCentre, new Vector2(0f, heart ? -28f : -10f), new Vector2(200f, 16f), 2);
-        title.color = Palette.ColorOf(heart ? 'R' : 'r');
+        var board = ui.Board(root.transform, name, new Vector2(0f, HiddenBoardY), size);
+        ui.Title(board, "Title", heading, UIFactory.TopCentre, new Vector2(0f, heart ? -28f : -10f), 200f);
         if (heart)
         {
-            var icon = ui.Box(board, "Heart", UIFactory.TopCentre, new Vector2(0f, -8f), new Vector2(16f, 16f)).gameObject;
-            ui.Picture(icon, ui.Sprite("life-icon")).preserveAspect = true;
+            // The revive panel's big heart, at its own size.
+            var icon = ui.Box(board, "Heart", UIFactory.TopCentre, new Vector2(0f, -6f), Vector2.One).gameObject;
+            ui.Picture(icon, ui.Sprite("go-heart")).SetNativeSize();
         }
         var text = ui.Label(board, "Message", message, UIFactory.TopCentre, new Vector2(0f, heart ? -52f : -30f), new Vector2(196f, size.Y - 70f), 1);
         text.alignment = TextAnchor.UpperCenter;
-        text.color = Palette.ColorOf('k');
-        var ok = ui.TextButton(board, "Close Button", "OK", UIFactory.BottomCentre, new Vector2(0f, 10f), new Vector2(80f, 24f));
+        text.color = Palette.ColorOf('w');
+        var ok = ui.TextButton(board, "Close Button", "OK", UIFactory.BottomCentre, new Vector2(0f, 10f), new Vector2(80f, 24f), ButtonRole.Primary);
         ok.backButton = true;
         ok.onClick.AddListener(onClose);
         return board;

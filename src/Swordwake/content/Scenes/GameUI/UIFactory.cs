@@ -97,30 +97,90 @@ internal sealed class UIFactory
         return button;
     }
 
-    /// <summary>A nine-sliced button with a caption.</summary>
-    public Button TextButton(Component parent, string name, string caption, Vector2 anchor, Vector2 position, Vector2 size)
+    /// <summary>
+    /// The name of an icon key, in small light letters just below it. The caption is the key's child, so it
+    /// comes and goes with the key and never catches a touch.
+    /// </summary>
+    public Text KeyCaption(Button key, string caption)
+    {
+        var size = key.GetComponent<RectTransform>()!.sizeDelta;
+        var label = Label(key, "Caption", caption, BottomCentre, new Vector2(0f, -11f), new Vector2(Math.Max(size.X, 48f), 9f), 1);
+        label.color = Palette.ColorOf('w');
+        label.outline = Palette.ColorOf('k');
+        return label;
+    }
+
+    /// <summary>The key picture of each role of button; every screen's captioned buttons use these three.</summary>
+    public static string KeySprite(ButtonRole role) => role switch
+    {
+        ButtonRole.Primary => "key-green",
+        ButtonRole.Refusal => "key-red",
+        _ => "button",
+    };
+
+    /// <summary>A nine-sliced button with a caption, drawn as its <paramref name="role"/> says.</summary>
+    public Button TextButton(Component parent, string name, string caption, Vector2 anchor, Vector2 position, Vector2 size,
+        ButtonRole role = ButtonRole.Secondary)
     {
         var rect = Box(parent, name, anchor, position, size);
         var image = rect.gameObject.AddComponent<Image>();
-        image.sprite = Sprite("button");
+        var key = KeySprite(role);
+        image.sprite = Sprite(key);
         image.type = ImageType.Sliced;
-        image.sliceBorder = 4;
+        image.sliceBorder = PanelPictures.SliceBorder;
         var button = rect.gameObject.AddComponent<Button>();
         button.targetGraphic = image;
-        button.spriteState = new SpriteState { pressedSprite = Sprite("button-pressed") };
-        Caption(rect.transform, caption).color = Palette.ColorOf('k');
+        button.spriteState = new SpriteState { pressedSprite = Sprite(key + "-pressed") };
+        StyleCaption(Caption(rect.transform, caption), role);
         return button;
     }
 
-    /// <summary>A nine-sliced board that catches touches, so nothing behind it is pressed through it.</summary>
-    public RectTransform Board(Component parent, string name, Vector2 position, Vector2 size)
+    /// <summary>Dark ink on the gold key; light letters with a dark rim on the green and the red ones.</summary>
+    public static Text StyleCaption(Text caption, ButtonRole role)
     {
-        var rect = Box(parent, name, Centre, position, size);
+        if (role == ButtonRole.Secondary)
+        {
+            caption.color = Palette.ColorOf('k');
+            caption.outline = null;
+        }
+        else
+        {
+            caption.color = Palette.ColorOf('z');
+            caption.outline = Palette.ColorOf('k');
+        }
+        return caption;
+    }
+
+    /// <summary>A nine-sliced board that catches touches, so nothing behind it is pressed through it.</summary>
+    public RectTransform Board(Component parent, string name, Vector2 position, Vector2 size) =>
+        Board(parent, name, Centre, position, size);
+
+    /// <summary>The one board of every screen: a dark blue face in a gold frame.</summary>
+    public RectTransform Board(Component parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var rect = Box(parent, name, anchor, position, size);
         var image = rect.gameObject.AddComponent<Image>();
         image.sprite = Sprite("panel");
         image.type = ImageType.Sliced;
-        image.sliceBorder = 4;
+        image.sliceBorder = PanelPictures.SliceBorder;
         return rect;
+    }
+
+    /// <summary>The one title style: big gold letters with a dark rim, legible on a board and over the field.</summary>
+    public Text Title(Component parent, string name, string content, Vector2 anchor, Vector2 position, float width)
+    {
+        var title = Label(parent, name, content, anchor, position, new Vector2(width, 16f), 2);
+        title.color = Palette.ColorOf('y');
+        title.outline = Palette.ColorOf('k');
+        return title;
+    }
+
+    /// <summary>Running text on a board: pale letters on the blue face.</summary>
+    public Text BoardText(Component parent, string name, string content, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var text = Label(parent, name, content, anchor, position, size, 1);
+        text.color = Palette.ColorOf('w');
+        return text;
     }
 
     private static Text LabelOn(GameObject go, string content, int fontSize)
