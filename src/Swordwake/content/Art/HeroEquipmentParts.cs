@@ -4,12 +4,18 @@ namespace Content.Art;
 
 /// <summary>
 /// The shop's pieces of equipment as the hero wears them, drawn facing right over the parts they cover:
-/// a gilded winged helm, a polished breastplate with a pauldron, a heater shield slung on the back (both
+/// a steel winged helm, a polished breastplate with a pauldron, a heater shield slung on the back (both
 /// hands may be on the weapon) and tall red boots with gold cuffs. Each part is cut to the body part it
 /// lies on, so it can be placed with that part's own position.
 /// </summary>
 public static class HeroEquipmentParts
 {
+    /// <summary>
+    /// The helm is drawn in gold letters and painted steel as it is stamped, in the shop and on the hero
+    /// alike: the lit gold becomes white, the gold steel, the shadowed gold dark steel.
+    /// </summary>
+    public const string SteelFromGold = "Ywysog";
+
     /// <summary>Rows of the helmet above the top of the head it covers.</summary>
     public const int HelmetRise = 4;
 

@@ -51,7 +51,8 @@ public static class HeroFigure
         frame.Wear("armour", HeroEquipmentParts.Cuirass, torsoLeft, torsoTop);
         frame.Wear("shield", HeroEquipmentParts.Shield, torsoLeft + HeroEquipmentParts.ShieldX, torsoTop + HeroEquipmentParts.ShieldY);
         frame.Part(Head, headLeft, headTop);
-        frame.Wear("helmet", HeroEquipmentParts.Helmet, headLeft, headTop - HeroEquipmentParts.HelmetRise);
+        frame.Wear("helmet", HeroEquipmentParts.Helmet, headLeft, headTop - HeroEquipmentParts.HelmetRise,
+            recolour: HeroEquipmentParts.SteelFromGold);
         frame.Part(arm.Rows, shoulderLeft - arm.ShoulderX, shoulderTop - arm.ShoulderY, outlined: true);
         frame.Wear("armour", HeroEquipmentParts.Pauldron, shoulderLeft + HeroEquipmentParts.PauldronX, shoulderTop + HeroEquipmentParts.PauldronY);
         if (flying is not null) frame.Part(flying, torsoLeft + flyingX, headTop + flyingY);

@@ -117,10 +117,8 @@ public static class ShopWarePictures
         .............noooooooooo........
         """);
 
-    private static PixelCanvas Helmet() => new PixelCanvas(Size, Size).Stamp(HelmetRows, 2, 3, recolour: SteelFromGold).Outline();
-
-    // Gold to polished steel: the lit gold becomes white, the gold steel, the shadowed gold dark steel.
-    private const string SteelFromGold = "Ywysog";
+    private static PixelCanvas Helmet() =>
+        new PixelCanvas(Size, Size).Stamp(HelmetRows, 2, 3, recolour: HeroEquipmentParts.SteelFromGold).Outline();
 
     // The breastplate seen from the front, with its pauldrons: polished steel trimmed in gold.
     private static PixelCanvas Armour()
