@@ -1,15 +1,19 @@
 namespace Platform.Audio;
 
 /// <summary>
-/// A sound's samples: interleaved floats in [-1, 1], mono or stereo, at any sample rate (the mixer
-/// resamples to its own). The data is copied at creation and never changes, so one clip can be shared
-/// by any number of sources.
+/// A sound's samples: interleaved, mono or stereo, at any sample rate (the mixer resamples to its own).
+/// They are kept as 16-bit values, the depth the mix is heard at, which halves what the two long music
+/// loops hold; each sample is its float value in [-1, 1] rounded to the nearest step of 1/32767. The data
+/// is made at creation and never changes, so one clip can be shared by any number of sources.
 /// </summary>
 public sealed class AudioClip
 {
-    private readonly float[] data;
+    /// <summary>The value of a full-scale 16-bit sample: float sample x this, rounded, is what a clip keeps.</summary>
+    public const float FullScale = short.MaxValue;
 
-    private AudioClip(string name, float[] data, int channels, int frequency)
+    private readonly short[] data;
+
+    private AudioClip(string name, short[] data, int channels, int frequency)
     {
         this.name = name;
         this.data = data;
@@ -32,24 +36,22 @@ public sealed class AudioClip
     /// <summary>Length in seconds at pitch 1.</summary>
     public float length => samples / (float)frequency;
 
-    /// <summary>The interleaved samples; read-only by convention, the mixer reads them in place.</summary>
-    internal float[] Data => data;
+    /// <summary>The interleaved 16-bit samples; read-only by convention, the mixer reads them in place.</summary>
+    internal short[] Data => data;
 
-    /// <summary>
-    /// Makes a clip from interleaved samples. The array is copied; values outside [-1, 1] are clamped
-    /// and NaN becomes silence, so a faulty recipe cannot blow up the mix.
-    /// </summary>
-    public static AudioClip Create(string name, float[] data, int channels, int frequency)
+    /// <summary>A copy of the interleaved samples as floats in [-1, 1].</summary>
+    public float[] GetData()
     {
-        ArgumentNullException.ThrowIfNull(data);
-        return Adopt(name, (float[])data.Clone(), channels, frequency);
+        var copy = new float[data.Length];
+        for (var i = 0; i < data.Length; i++) copy[i] = data[i] / FullScale;
+        return copy;
     }
 
     /// <summary>
-    /// Makes a clip that keeps <paramref name="data"/> itself, cleaning it in place as <see cref="Create"/>
-    /// does: for samples made only to become this clip, so a long one is not held twice while it is made.
+    /// Makes a clip from interleaved samples, which stay the caller's. Values outside [-1, 1] are clamped
+    /// and NaN becomes silence, so a faulty recipe cannot blow up the mix.
     /// </summary>
-    public static AudioClip Adopt(string name, float[] data, int channels, int frequency)
+    public static AudioClip Create(string name, float[] data, int channels, int frequency)
     {
         ArgumentNullException.ThrowIfNull(name);
         ArgumentNullException.ThrowIfNull(data);
@@ -60,13 +62,14 @@ public sealed class AudioClip
         if (data.Length % channels != 0)
             throw new ArgumentException($"{data.Length} samples do not make whole {channels}-channel frames", nameof(data));
 
-        for (var i = 0; i < data.Length; i++)
-        {
-            var v = data[i];
-            data[i] = float.IsNaN(v) ? 0f : Math.Clamp(v, -1f, 1f);
-        }
-        return new AudioClip(name, data, channels, frequency);
+        var kept = new short[data.Length];
+        for (var i = 0; i < data.Length; i++) kept[i] = ToSample(data[i]);
+        return new AudioClip(name, kept, channels, frequency);
     }
+
+    /// <summary>The 16-bit sample a float sample is kept as: clamped to [-1, 1], NaN as silence, rounded to the nearest step.</summary>
+    public static short ToSample(float value) =>
+        float.IsNaN(value) ? (short)0 : (short)MathF.Round(Math.Clamp(value, -1f, 1f) * FullScale);
 
     public override string ToString() => $"{name} ({samples} frames, {channels} ch, {frequency} Hz)";
 }

@@ -20,6 +20,9 @@ internal static class Resampler
         if (gainLeft == 0f && gainRight == 0f) return Advance(length, ref position, rate, loop, frames);
 
         var data = clip.Data;
+        // The clip's 16-bit steps are scaled back to [-1, 1] with the gains, one multiply a channel.
+        gainLeft /= AudioClip.FullScale;
+        gainRight /= AudioClip.FullScale;
         var pos = position;
         var last = length - 1;
         var stereoClip = clip.channels == 2;
@@ -39,14 +42,14 @@ internal static class Resampler
             var next = index < last ? index + 1 : loop ? 0 : last;
             if (stereoClip)
             {
-                var l0 = data[2 * index];
-                var r0 = data[2 * index + 1];
+                float l0 = data[2 * index];
+                float r0 = data[2 * index + 1];
                 stereo[2 * i] += (l0 + (data[2 * next] - l0) * frac) * gainLeft;
                 stereo[2 * i + 1] += (r0 + (data[2 * next + 1] - r0) * frac) * gainRight;
             }
             else
             {
-                var s0 = data[index];
+                float s0 = data[index];
                 var s = s0 + (data[next] - s0) * frac;
                 stereo[2 * i] += s * gainLeft;
                 stereo[2 * i + 1] += s * gainRight;

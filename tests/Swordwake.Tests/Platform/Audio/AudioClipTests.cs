@@ -54,29 +54,31 @@ public class AudioClipTests
     public void Samples_outside_full_scale_are_clamped_at_creation(float value, float stored)
     {
         // At half volume a sample clamped at creation plays at half scale; one clamped only at the
-        // output would still hit full scale. A clip that adopts its samples cleans them the same way.
-        foreach (var make in new Func<float[], AudioClip>[] { d => AudioClip.Create("loud", d, 1, AudioRig.Rate), d => AudioClip.Adopt("loud", d, 1, AudioRig.Rate) })
-        {
-            var rig = new AudioRig();
-            rig.Source(make(new[] { value, value }), volume: 0.5f);
+        // output would still hit full scale.
+        var rig = new AudioRig();
+        rig.Source(AudioClip.Create("loud", new[] { value, value }, 1, AudioRig.Rate), volume: 0.5f);
 
-            var pcm = rig.Render(2);
+        var pcm = rig.Render(2);
 
-            Assert.All(pcm, s => Assert.Equal(AudioRig.Pcm(stored * 0.5f), s));
-        }
+        Assert.All(pcm, s => Assert.Equal(AudioRig.Pcm(stored * 0.5f), s));
     }
 
-    [Fact]
-    public void An_adopted_clip_plays_the_samples_it_was_given_and_their_later_changes()
+    [Theory]
+    [InlineData(0.25f)]
+    [InlineData(0.123456f)]
+    [InlineData(-0.987654f)]
+    [InlineData(0.00002f)]
+    [InlineData(-1f)]
+    public void A_sample_is_kept_to_the_nearest_16_bit_step_and_heard_at_full_volume_as_it_was_given(float value)
     {
         var rig = new AudioRig();
-        var data = new float[] { 0.25f, 0.25f, 0.25f, 0.25f };
-        var clip = AudioClip.Adopt("kept", data, 1, AudioRig.Rate);
-        Array.Fill(data, -0.75f);
+        var clip = AudioClip.Create("step", [value, value], 1, AudioRig.Rate);
         rig.Source(clip);
 
-        var pcm = rig.Render(4);
+        var kept = clip.GetData();
+        var pcm = rig.Render(2);
 
-        Assert.All(pcm, s => Assert.Equal(AudioRig.Pcm(-0.75f), s));
+        Assert.All(kept, v => Assert.InRange(Math.Abs(v - value), 0f, 0.5f / short.MaxValue + 1e-7f));
+        Assert.All(pcm, s => Assert.Equal(AudioRig.Pcm(value), s));
     }
 }
