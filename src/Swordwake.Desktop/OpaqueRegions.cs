@@ -27,22 +27,8 @@ internal sealed class OpaqueRegions
         return opaque;
     }
 
-    private static bool Scan(Texture2D texture, RectInt rect)
-    {
-        var x0 = Math.Max(0, rect.x);
-        var y0 = Math.Max(0, rect.y);
-        var x1 = Math.Min(texture.width, rect.x + rect.width);
-        var y1 = Math.Min(texture.height, rect.y + rect.height);
-        if (x1 <= x0 || y1 <= y0) return false;
-        var pixels = texture.pixels;
-        for (var y = y0; y < y1; y++)
-        {
-            var row = y * texture.width;
-            for (var x = x0; x < x1; x++)
-                if (pixels[row + x].a != 255) return false;
-        }
-        return true;
-    }
+    // The texture answers from its pixels, or from what it remembers of them once the window let them go.
+    private static bool Scan(Texture2D texture, RectInt rect) => texture.IsOpaque(rect);
 
     /// <summary>
     /// The texels a quad can sample: its source when it is unturned on whole pixels and drawn one texel to

@@ -8,7 +8,8 @@ namespace Swordwake.Desktop;
 /// <summary>
 /// The GPU copies of the game's textures, one per texture (an atlas stays one texture, so the batch
 /// stays whole). A texture is uploaded when first drawn and again only when its version changes;
-/// copies not drawn for a while are let go so throw-away textures do not pile up.
+/// copies not drawn for a while are let go so throw-away textures do not pile up. Once uploaded, a texture
+/// that can make its pixels again lets its own copy of them go: the card's copy is the one drawn.
 /// </summary>
 internal sealed unsafe class TextureCache : IDisposable
 {
@@ -40,6 +41,7 @@ internal sealed unsafe class TextureCache : IDisposable
         {
             Raylib.UpdateTexture(entry.Gpu, texture.pixels);
             entry.Version = texture.Version;
+            texture.ReleasePixels();
         }
         return entry.Gpu.Id;
     }
@@ -82,6 +84,7 @@ internal sealed unsafe class TextureCache : IDisposable
         {
             entry = new Entry { Source = texture, Gpu = Upload(texture.pixels, texture.width, texture.height), Version = texture.Version };
             entries.Add(texture.Id, entry);
+            texture.ReleasePixels();
         }
         entry.LastUsed = frame;
         return entry;
