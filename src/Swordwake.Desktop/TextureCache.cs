@@ -27,7 +27,11 @@ internal sealed unsafe class TextureCache : IDisposable
         public int LastUsed;
     }
 
+    /// <summary>Pixels let go since the last collection, in bytes, that make one worth its pause.</summary>
+    public const long CollectAfterReleasedBytes = 1024 * 1024;
+
     private readonly Dictionary<int, Entry> entries = new();
+    private long releasedBytes;
     private readonly List<int> idle = new();
     private int frame;
 
@@ -41,7 +45,7 @@ internal sealed unsafe class TextureCache : IDisposable
         {
             Raylib.UpdateTexture(entry.Gpu, texture.pixels);
             entry.Version = texture.Version;
-            texture.ReleasePixels();
+            LetPixelsGo(texture);
         }
         return entry.Gpu.Id;
     }
@@ -63,9 +67,13 @@ internal sealed unsafe class TextureCache : IDisposable
         return entry.Silhouette.Id;
     }
 
-    /// <summary>Once a frame, after drawing: releases copies that have gone unused.</summary>
+    /// <summary>
+    /// Once a frame, after drawing: hands the pixels let go this frame back to the system, and releases copies
+    /// that have gone unused.
+    /// </summary>
     public void EndFrame()
     {
+        CollectReleasedPixels();
         frame++;
         if (frame % IdleFrames != 0) return;
         idle.Clear();
@@ -78,13 +86,32 @@ internal sealed unsafe class TextureCache : IDisposable
         }
     }
 
+    /// <summary>
+    /// The pixels let go are large arrays, which only a full collection frees, and a steady game makes too little
+    /// garbage ever to run one: the frame that first draws the game's atlases (the menu coming in) pays for one
+    /// compacting collection, so their memory does not stay resident for the whole session.
+    /// </summary>
+    private void CollectReleasedPixels()
+    {
+        if (releasedBytes < CollectAfterReleasedBytes) return;
+        releasedBytes = 0;
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+    }
+
+    private void LetPixelsGo(GameTexture texture)
+    {
+        if (!texture.HasPixels) return;
+        texture.ReleasePixels();
+        if (!texture.HasPixels) releasedBytes += (long)texture.width * texture.height * 4;
+    }
+
     private Entry EntryFor(GameTexture texture)
     {
         if (!entries.TryGetValue(texture.Id, out var entry))
         {
             entry = new Entry { Source = texture, Gpu = Upload(texture.pixels, texture.width, texture.height), Version = texture.Version };
             entries.Add(texture.Id, entry);
-            texture.ReleasePixels();
+            LetPixelsGo(texture);
         }
         entry.LastUsed = frame;
         return entry;
