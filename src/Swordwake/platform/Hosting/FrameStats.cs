@@ -58,14 +58,14 @@ public sealed class FrameStats
             steadyTicks.Add(elapsed.Ticks);
             allocatedTotal += allocated;
         }
+        else
+        {
+            warmUpTicks.Add(elapsed.Ticks);
+        }
         if (Frames >= ProcessWarmUpFrames)
         {
             processAllocatedLast = GC.GetTotalAllocatedBytes();
             if (processAllocatedAtWarmUp < 0) processAllocatedAtWarmUp = processAllocatedLast;
-        }
-        else
-        {
-            warmUpTicks.Add(elapsed.Ticks);
         }
         Frames++;
         LiveObjectsFinal = engine.LiveObjectCount;
@@ -119,10 +119,7 @@ public sealed class FrameStats
     /// Median and 99th percentile of the tick time in microseconds, after the warm-up (of every frame
     /// when the run is no longer than the warm-up); within 0.8 % of the exact figures.
     /// </summary>
-    public (double median, double p99) FrameMicros()
-    {
-        return Percentiles(Frames > WarmUpFrames ? steadyTicks : warmUpTicks);
-    }
+    public (double median, double p99) FrameMicros() => Percentiles(Frames > WarmUpFrames ? steadyTicks : warmUpTicks);
 
     private static (double median, double p99) Percentiles(TickHistogram ticks)
     {
