@@ -32,6 +32,7 @@ internal sealed unsafe class TextureCache : IDisposable
 
     private readonly Dictionary<int, Entry> entries = new();
     private long releasedBytes;
+    private bool collectDue;
     private readonly List<int> idle = new();
     private int frame;
 
@@ -88,14 +89,20 @@ internal sealed unsafe class TextureCache : IDisposable
 
     /// <summary>
     /// The pixels let go are large arrays, which only a full collection frees, and a steady game makes too little
-    /// garbage ever to run one: the frame that first draws the game's atlases (the menu coming in) pays for one
-    /// compacting collection, so their memory does not stay resident for the whole session.
+    /// garbage ever to run one: once the game's atlases are first drawn (the menu coming in), the frame after
+    /// that one pays for one compacting collection, so their memory does not stay resident for the whole session
+    /// and the first frame with them is shown without the pause.
     /// </summary>
     private void CollectReleasedPixels()
     {
+        if (collectDue)
+        {
+            collectDue = false;
+            GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        }
         if (releasedBytes < CollectAfterReleasedBytes) return;
         releasedBytes = 0;
-        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        collectDue = true;
     }
 
     private void LetPixelsGo(GameTexture texture)
