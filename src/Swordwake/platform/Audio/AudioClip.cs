@@ -2,24 +2,30 @@ namespace Platform.Audio;
 
 /// <summary>
 /// A sound's samples: interleaved, mono or stereo, at any sample rate (the mixer resamples to its own).
-/// They are kept as 16-bit values, the depth the mix is heard at, which halves what the two long music
-/// loops hold; each sample is its float value in [-1, 1] rounded to the nearest step of 1/32767. The data
-/// is made at creation and never changes, so one clip can be shared by any number of sources.
+/// A long clip (the music loops, most of the sound memory) keeps 16-bit samples, the depth the mix is heard
+/// at, each its float value in [-1, 1] rounded to the nearest step of 1/32767; a short one keeps its floats.
+/// Only the loops' rounding reaches the mix then, too little to move it by more than one output step. The
+/// data is made at creation and never changes, so one clip can be shared by any number of sources.
 /// </summary>
 public sealed class AudioClip
 {
-    /// <summary>The value of a full-scale 16-bit sample: float sample x this, rounded, is what a clip keeps.</summary>
+    /// <summary>The value of a full-scale 16-bit sample: float sample x this, rounded, is what a long clip keeps.</summary>
     public const float FullScale = short.MaxValue;
 
-    private readonly short[] data;
+    /// <summary>Clips longer than this, in seconds, keep 16-bit samples.</summary>
+    public const float LongClipSeconds = 5f;
 
-    private AudioClip(string name, short[] data, int channels, int frequency)
+    private readonly float[]? floats;
+    private readonly short[]? steps;
+
+    private AudioClip(string name, float[]? floats, short[]? steps, int channels, int frequency)
     {
         this.name = name;
-        this.data = data;
+        this.floats = floats;
+        this.steps = steps;
         this.channels = channels;
         this.frequency = frequency;
-        samples = data.Length / channels;
+        samples = (floats?.Length ?? steps!.Length) / channels;
     }
 
     public string name { get; }
@@ -36,14 +42,21 @@ public sealed class AudioClip
     /// <summary>Length in seconds at pitch 1.</summary>
     public float length => samples / (float)frequency;
 
-    /// <summary>The interleaved 16-bit samples; read-only by convention, the mixer reads them in place.</summary>
-    internal short[] Data => data;
+    /// <summary>Whether the clip keeps 16-bit samples (a long clip) rather than floats.</summary>
+    public bool KeepsSteps => steps is not null;
+
+    /// <summary>A short clip's interleaved floats, null for a long one; read-only by convention, the mixer reads them in place.</summary>
+    internal float[]? Floats => floats;
+
+    /// <summary>A long clip's interleaved 16-bit samples, null for a short one.</summary>
+    internal short[]? Steps => steps;
 
     /// <summary>A copy of the interleaved samples as floats in [-1, 1].</summary>
     public float[] GetData()
     {
-        var copy = new float[data.Length];
-        for (var i = 0; i < data.Length; i++) copy[i] = data[i] / FullScale;
+        if (floats is not null) return (float[])floats.Clone();
+        var copy = new float[steps!.Length];
+        for (var i = 0; i < steps.Length; i++) copy[i] = steps[i] / FullScale;
         return copy;
     }
 
@@ -62,14 +75,21 @@ public sealed class AudioClip
         if (data.Length % channels != 0)
             throw new ArgumentException($"{data.Length} samples do not make whole {channels}-channel frames", nameof(data));
 
-        var kept = new short[data.Length];
-        for (var i = 0; i < data.Length; i++) kept[i] = ToSample(data[i]);
-        return new AudioClip(name, kept, channels, frequency);
+        if (data.Length / channels <= LongClipSeconds * frequency)
+        {
+            var kept = new float[data.Length];
+            for (var i = 0; i < data.Length; i++) kept[i] = Clean(data[i]);
+            return new AudioClip(name, kept, null, channels, frequency);
+        }
+        var steps = new short[data.Length];
+        for (var i = 0; i < data.Length; i++) steps[i] = ToSample(data[i]);
+        return new AudioClip(name, null, steps, channels, frequency);
     }
 
-    /// <summary>The 16-bit sample a float sample is kept as: clamped to [-1, 1], NaN as silence, rounded to the nearest step.</summary>
-    public static short ToSample(float value) =>
-        float.IsNaN(value) ? (short)0 : (short)MathF.Round(Math.Clamp(value, -1f, 1f) * FullScale);
+    /// <summary>The 16-bit sample a long clip keeps for a float sample: cleaned, rounded to the nearest step.</summary>
+    public static short ToSample(float value) => (short)MathF.Round(Clean(value) * FullScale);
+
+    private static float Clean(float value) => float.IsNaN(value) ? 0f : Math.Clamp(value, -1f, 1f);
 
     public override string ToString() => $"{name} ({samples} frames, {channels} ch, {frequency} Hz)";
 }

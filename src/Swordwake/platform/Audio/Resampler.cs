@@ -19,13 +19,35 @@ internal static class Resampler
         if (length == 0) return true;
         if (gainLeft == 0f && gainRight == 0f) return Advance(length, ref position, rate, loop, frames);
 
-        var data = clip.Data;
-        // The clip's 16-bit steps are scaled back to [-1, 1] with the gains, one multiply a channel.
-        gainLeft /= AudioClip.FullScale;
-        gainRight /= AudioClip.FullScale;
+        // A long clip's 16-bit steps are scaled back to [-1, 1] with the gains, one multiply a channel.
+        return clip.Steps is { } steps
+            ? MixFrom(new StepSamples(steps), length, clip.channels == 2, ref position, rate,
+                gainLeft / AudioClip.FullScale, gainRight / AudioClip.FullScale, loop, stereo, frames)
+            : MixFrom(new FloatSamples(clip.Floats!), length, clip.channels == 2, ref position, rate, gainLeft, gainRight, loop, stereo, frames);
+    }
+
+    private interface ISamples
+    {
+        float this[int index] { get; }
+    }
+
+    private readonly struct FloatSamples(float[] data) : ISamples
+    {
+        public float this[int index] => data[index];
+    }
+
+    private readonly struct StepSamples(short[] data) : ISamples
+    {
+        public float this[int index] => data[index];
+    }
+
+    // One loop for both kinds of clip: made for each kind of samples, so reading one costs no call.
+    private static bool MixFrom<TSamples>(TSamples data, int length, bool stereoClip, ref double position, double rate,
+        float gainLeft, float gainRight, bool loop, Span<float> stereo, int frames)
+        where TSamples : struct, ISamples
+    {
         var pos = position;
         var last = length - 1;
-        var stereoClip = clip.channels == 2;
         for (var i = 0; i < frames; i++)
         {
             if (pos >= length)
@@ -42,14 +64,14 @@ internal static class Resampler
             var next = index < last ? index + 1 : loop ? 0 : last;
             if (stereoClip)
             {
-                float l0 = data[2 * index];
-                float r0 = data[2 * index + 1];
+                var l0 = data[2 * index];
+                var r0 = data[2 * index + 1];
                 stereo[2 * i] += (l0 + (data[2 * next] - l0) * frac) * gainLeft;
                 stereo[2 * i + 1] += (r0 + (data[2 * next + 1] - r0) * frac) * gainRight;
             }
             else
             {
-                float s0 = data[index];
+                var s0 = data[index];
                 var s = s0 + (data[next] - s0) * frac;
                 stereo[2 * i] += s * gainLeft;
                 stereo[2 * i + 1] += s * gainRight;

@@ -82,7 +82,7 @@ public class AudioMixerTests
 
         var pcm = rig.Render(100);
 
-        Assert.All(pcm, s => AudioRig.AssertLevel(0.8f * fraction, s));
+        Assert.All(pcm, s => Assert.Equal(AudioRig.Pcm(0.8f * fraction), s));
     }
 
     [Fact]
@@ -112,8 +112,8 @@ public class AudioMixerTests
 
         for (var f = 0; f < 10; f++)
         {
-            AudioRig.AssertLevel(0.75f, AudioRig.Left(pcm, f));
-            AudioRig.AssertLevel(0.125f, AudioRig.Right(pcm, f));
+            Assert.Equal(AudioRig.Pcm(0.75f), AudioRig.Left(pcm, f));
+            Assert.Equal(AudioRig.Pcm(0.125f), AudioRig.Right(pcm, f));
         }
     }
 

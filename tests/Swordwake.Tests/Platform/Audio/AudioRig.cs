@@ -53,13 +53,6 @@ internal sealed class AudioRig
     /// <summary>The 16-bit value the mixer writes for a float sample.</summary>
     public static short Pcm(float v) => (short)MathF.Round(Math.Clamp(v, -1f, 1f) * short.MaxValue);
 
-    /// <summary>
-    /// A mixed level heard from clips: they keep 16-bit steps, so a level scaled by a volume or summed may
-    /// land one step either side of the float product, never further.
-    /// </summary>
-    public static void AssertLevel(float expected, short actual) =>
-        Assert.InRange(actual, Pcm(expected) - 1, Pcm(expected) + 1);
-
     public static short Left(short[] pcm, int frame) => pcm[2 * frame];
     public static short Right(short[] pcm, int frame) => pcm[2 * frame + 1];
 
