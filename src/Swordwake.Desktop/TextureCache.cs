@@ -8,8 +8,9 @@ namespace Swordwake.Desktop;
 /// <summary>
 /// The GPU copies of the game's textures, one per texture (an atlas stays one texture, so the batch
 /// stays whole). A texture is uploaded when first drawn and again only when its version changes;
-/// copies not drawn for a while are let go so throw-away textures do not pile up. Once uploaded, a texture
-/// that can make its pixels again lets its own copy of them go: the card's copy is the one drawn.
+/// copies of throw-away textures not drawn for a while are let go so they do not pile up. Once uploaded, a
+/// texture that can make its pixels again (an atlas) lets its own copy of them go and stays on the card: the
+/// card's copy is the one drawn.
 /// </summary>
 internal sealed unsafe class TextureCache : IDisposable
 {
@@ -78,8 +79,10 @@ internal sealed unsafe class TextureCache : IDisposable
         frame++;
         if (frame % IdleFrames != 0) return;
         idle.Clear();
+        // An atlas whose pixels were let go stays on the card: the game's own pictures come back, and making
+        // them again would cost a stall and a full collection each time.
         foreach (var (id, entry) in entries)
-            if (frame - entry.LastUsed > IdleFrames) idle.Add(id);
+            if (frame - entry.LastUsed > IdleFrames && entry.Source.HasPixels) idle.Add(id);
         foreach (var id in idle)
         {
             Release(entries[id]);
