@@ -7,22 +7,23 @@ namespace Swordwake.Benchmarks;
 
 /// <summary>
 /// The real game scene in a temporary folder, for benchmarks: seeded, straight into the game scene with the
-/// tutorial already played, saves without waiting for the disk. Disposing checks that nothing was logged as
-/// an error, destroys the scene and removes the folder.
+/// tutorial already played; saves wait for the disk as the game's do, unless asked not to. Disposing checks
+/// that nothing was logged as an error, destroys the scene and removes the folder.
 /// </summary>
 internal sealed class BenchmarkGame : IDisposable
 {
     private readonly string folder = Path.Combine(Path.GetTempPath(), "swordwake-bench-" + Guid.NewGuid().ToString("N"));
 
     /// <param name="prepareData">Runs on the empty data folder before the scene is built (to lay down save files).</param>
-    public BenchmarkGame(int seed, Action<string>? prepareData = null)
+    /// <param name="flushToDisk">Whether each save waits for the disk, as the game's do.</param>
+    public BenchmarkGame(int seed, Action<string>? prepareData = null, bool flushToDisk = true)
     {
         Engine = new Engine(new Logger(null));
         Engine.Seeds.Reset(seed);
         Engine.Application.persistentDataPath = Path.Combine(folder, "data");
         Engine.Application.temporaryCachePath = Path.Combine(folder, "cache");
         Directory.CreateDirectory(Engine.Application.persistentDataPath);
-        Engine.Files = new DesktopFileSystem { FlushToDisk = false };
+        Engine.Files = new DesktopFileSystem { FlushToDisk = flushToDisk };
         Engine.Preferences.SetInt(ConfigManager.HAD_FIRST_GAME_KEY, 1);
         prepareData?.Invoke(Engine.Application.persistentDataPath);
         GameContent.Install(Engine, Content.Scenes.GameScene.Name);
@@ -30,10 +31,21 @@ internal sealed class BenchmarkGame : IDisposable
 
     public Engine Engine { get; }
 
+    public const double Step = 1.0 / 60.0;
+
+    private readonly short[] sound = new short[2 * (Platform.Audio.AudioMixer.SampleRate / 60 + 1)];
+
     public void Frame()
     {
-        Engine.Tick(1.0 / 60.0);
+        Engine.Tick(Step);
         Engine.EndOfFrame();
+    }
+
+    /// <summary>The sound of one step, mixed as the hosts mix it after every tick.</summary>
+    public void MixStep()
+    {
+        var frames = Engine.Audio.FramesDue(Step);
+        Engine.Audio.Render(sound.AsSpan(0, frames * Platform.Audio.AudioMixer.Channels));
     }
 
     public void Dispose()

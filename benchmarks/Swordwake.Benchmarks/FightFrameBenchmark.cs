@@ -8,7 +8,8 @@ namespace Swordwake.Benchmarks;
 /// <summary>
 /// Frames of the real game scene played by the automatic player: spawns, strikes, deaths, effects, coins
 /// and the screens between runs, measured per frame over ten seconds of play. Saves go to a temporary
-/// folder without waiting for the disk (the coin pickup benchmark measures that wait).
+/// folder and wait for the disk, as the game's do. The tick is measured alone and with the sound of its
+/// step mixed after it, as both hosts mix it.
 /// </summary>
 [MemoryDiagnoser]
 public class FightFrameBenchmark : IDisposable
@@ -41,6 +42,16 @@ public class FightFrameBenchmark : IDisposable
     public void FightFrame()
     {
         for (var i = 0; i < Frames; i++) Frame();
+    }
+
+    [Benchmark(OperationsPerInvoke = Frames)]
+    public void FightFrameAndItsSound()
+    {
+        for (var i = 0; i < Frames; i++)
+        {
+            Frame();
+            game.MixStep();
+        }
     }
 
     private void Frame()

@@ -36,32 +36,8 @@ internal sealed class OpaqueRegions
         return (opaque, visible);
     }
 
-    private static (bool opaque, RectInt visible) Scan(Texture2D texture, RectInt rect)
-    {
-        var x0 = Math.Max(0, rect.x);
-        var y0 = Math.Max(0, rect.y);
-        var x1 = Math.Min(texture.width, rect.x + rect.width);
-        var y1 = Math.Min(texture.height, rect.y + rect.height);
-        if (x1 <= x0 || y1 <= y0) return (false, default);
-        var pixels = texture.pixels;
-        var opaque = true;
-        int left = x1, right = x0 - 1, top = y1, bottom = y0 - 1;
-        for (var y = y0; y < y1; y++)
-        {
-            var row = y * texture.width;
-            for (var x = x0; x < x1; x++)
-            {
-                var a = pixels[row + x].a;
-                if (a != 255) opaque = false;
-                if (a == 0) continue;
-                if (x < left) left = x;
-                if (x > right) right = x;
-                if (y < top) top = y;
-                bottom = y;
-            }
-        }
-        return (opaque, right < left ? default : new RectInt(left, top, right - left + 1, bottom - top + 1));
-    }
+    // The texture answers from its pixels, or from what it remembers of them once the window let them go.
+    private static (bool opaque, RectInt visible) Scan(Texture2D texture, RectInt rect) => texture.AlphaOf(rect);
 
     /// <summary>
     /// The texels a quad can sample: its source when it is unturned on whole pixels and drawn one texel to

@@ -8,7 +8,9 @@ namespace Swordwake.Desktop;
 /// <summary>
 /// The GPU copies of the game's textures, one per texture (an atlas stays one texture, so the batch
 /// stays whole). A texture is uploaded when first drawn and again only when its version changes;
-/// copies not drawn for a while are let go so throw-away textures do not pile up.
+/// copies of throw-away textures not drawn for a while are let go so they do not pile up. Once uploaded, a
+/// texture that can make its pixels again (an atlas) lets its own copy of them go and stays on the card: the
+/// card's copy is the one drawn.
 /// </summary>
 internal sealed unsafe class TextureCache : IDisposable
 {
@@ -26,7 +28,12 @@ internal sealed unsafe class TextureCache : IDisposable
         public int LastUsed;
     }
 
+    /// <summary>Pixels let go since the last collection, in bytes, that make one worth its pause.</summary>
+    public const long CollectAfterReleasedBytes = 1024 * 1024;
+
     private readonly Dictionary<int, Entry> entries = new();
+    private long releasedBytes;
+    private bool collectDue;
     private readonly List<int> idle = new();
     private int frame;
 
@@ -40,6 +47,7 @@ internal sealed unsafe class TextureCache : IDisposable
         {
             Raylib.UpdateTexture(entry.Gpu, texture.pixels);
             entry.Version = texture.Version;
+            LetPixelsGo(texture);
         }
         return entry.Gpu.Id;
     }
@@ -61,19 +69,50 @@ internal sealed unsafe class TextureCache : IDisposable
         return entry.Silhouette.Id;
     }
 
-    /// <summary>Once a frame, after drawing: releases copies that have gone unused.</summary>
+    /// <summary>
+    /// Once a frame, after drawing: hands the pixels let go this frame back to the system, and releases copies
+    /// that have gone unused.
+    /// </summary>
     public void EndFrame()
     {
+        CollectReleasedPixels();
         frame++;
         if (frame % IdleFrames != 0) return;
         idle.Clear();
+        // An atlas whose pixels were let go stays on the card: the game's own pictures come back, and making
+        // them again would cost a stall and a full collection each time.
         foreach (var (id, entry) in entries)
-            if (frame - entry.LastUsed > IdleFrames) idle.Add(id);
+            if (frame - entry.LastUsed > IdleFrames && entry.Source.HasPixels) idle.Add(id);
         foreach (var id in idle)
         {
             Release(entries[id]);
             entries.Remove(id);
         }
+    }
+
+    /// <summary>
+    /// The pixels let go are large arrays, which only a full collection frees, and a steady game makes too little
+    /// garbage ever to run one: once the game's atlases are first drawn (the menu coming in), the frame after
+    /// that one pays for one compacting collection, so their memory does not stay resident for the whole session
+    /// and the first frame with them is shown without the pause.
+    /// </summary>
+    private void CollectReleasedPixels()
+    {
+        if (collectDue)
+        {
+            collectDue = false;
+            GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        }
+        if (releasedBytes < CollectAfterReleasedBytes) return;
+        releasedBytes = 0;
+        collectDue = true;
+    }
+
+    private void LetPixelsGo(GameTexture texture)
+    {
+        if (!texture.HasPixels) return;
+        texture.ReleasePixels();
+        if (!texture.HasPixels) releasedBytes += (long)texture.width * texture.height * 4;
     }
 
     private Entry EntryFor(GameTexture texture)
@@ -82,6 +121,7 @@ internal sealed unsafe class TextureCache : IDisposable
         {
             entry = new Entry { Source = texture, Gpu = Upload(texture.pixels, texture.width, texture.height), Version = texture.Version };
             entries.Add(texture.Id, entry);
+            LetPixelsGo(texture);
         }
         entry.LastUsed = frame;
         return entry;

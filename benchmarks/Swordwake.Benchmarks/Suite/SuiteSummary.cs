@@ -32,7 +32,8 @@ public static class SuiteSummary
         var firstStart = Report(folder, "first-start-headless.json");
         var draws = Reports(folder, "draw-window-");
         var empties = Reports(folder, "empty-window-");
-        var windowRuns = windowStarts.Concat(draws).Where(r => r is not null).ToList();
+        var fightWindow = Report(folder, "fight-window.json");
+        var windowRuns = windowStarts.Concat(draws).Append(fightWindow).Where(r => r is not null).ToList();
 
         (double? mean, double? bytes) Bdn(string method) =>
             bdn.TryGetValue(method, out var r) ? (r.MeanNanoseconds / 1000.0, r.BytesPerOperation) : (null, null);
@@ -58,13 +59,7 @@ public static class SuiteSummary
             var (_, damagedBytes) = Bdn($"SaveFileReaderBenchmark.{damaged}");
             list.Add(new SuiteFigure($"Damaged save file turned down ({damaged}): allocated", damagedBytes, "B", 4 * 1024 * 1024, "BenchmarkDotNet"));
         }
-        var (fightMean, fightBytes) = Bdn("FightFrameBenchmark.FightFrame");
-        list.Add(new SuiteFigure("Fight frame (BenchmarkDotNet mean)", fightMean, "µs", 100, "BenchmarkDotNet"));
-        list.Add(new SuiteFigure("Fight frame allocated (BenchmarkDotNet)", fightBytes, "B", 1024, "BenchmarkDotNet"));
-
-        list.Add(new SuiteFigure("Fight frame median, autoplay", Number(fight, "frameMicros", "median"), "µs", 100, "headless report"));
-        list.Add(new SuiteFigure("Fight frame 99th percentile, autoplay", Number(fight, "frameMicros", "p99"), "µs", null, "headless report"));
-        list.Add(new SuiteFigure("Allocated per frame, autoplay", Number(fight, "allocatedBytesPerFrame"), "B", 1024, "headless report"));
+        list.AddRange(TickAndMemoryFigures.From(fightWindow, fight, windowRuns, Bdn));
 
         list.Add(new SuiteFigure("Start-up to first frame, headless", Median(headlessStarts, "startupFirstFrameSeconds"), "s", null, "headless report"));
         list.Add(new SuiteFigure("Start-up to first menu frame, headless", Median(headlessStarts, "startupMainMenuSeconds"), "s", null, "headless report"));
@@ -76,13 +71,6 @@ public static class SuiteSummary
         list.Add(new SuiteFigure("Start-up to first frame ÷ empty window's", Ratio(firstFrame, emptyFirstFrame), "×", 2, "window report, empty window"));
         list.Add(new SuiteFigure("Start-up to first menu frame, window (player's build)", Median(windowStarts, "startupMainMenuSeconds"), "s", 1.5, "window report"));
         list.Add(new SuiteFigure("First start to privacy board, headless", Number(firstStart, "startupPrivacyBoardSeconds"), "s", null, "headless report"));
-
-        list.Add(new SuiteFigure("Peak memory, headless fight", Number(fight, "peakMemoryMB"), "MB", 200, "headless report"));
-        list.Add(new SuiteFigure("Peak memory, window", Max(windowRuns, "peakMemoryMB"), "MB", 200, "window report"));
-        list.Add(new SuiteFigure("  most sampled: own (anonymous) pages, headless", Number(fight, "peakMemoryAnonMB"), "MB", null, "headless report"));
-        list.Add(new SuiteFigure("  most sampled: mapped libraries, headless", Number(fight, "peakMemoryFilesMB"), "MB", null, "headless report"));
-        list.Add(new SuiteFigure("  most sampled: own (anonymous) pages, window", Max(windowRuns, "peakMemoryAnonMB"), "MB", null, "window report"));
-        list.Add(new SuiteFigure("  most sampled: mapped libraries, window", Max(windowRuns, "peakMemoryFilesMB"), "MB", null, "window report"));
 
         var drawn = Median(draws, "drawBenchmark", "drawnMedianMicros");
         var emptyFrame = Median(empties, "frameMedianMicros");
@@ -156,7 +144,7 @@ public static class SuiteSummary
             ? Directory.EnumerateFiles(folder, prefix + "*.json").Order(StringComparer.Ordinal).Select(f => JsonNode.Parse(File.ReadAllText(f))).ToList()
             : new List<JsonNode?>();
 
-    private static double? Number(JsonNode? node, params string[] path)
+    internal static double? Number(JsonNode? node, params string[] path)
     {
         foreach (var key in path) node = node?[key];
         return node is JsonValue value && value.TryGetValue<double>(out var d) ? d : null;
@@ -170,7 +158,7 @@ public static class SuiteSummary
         return values.Length == 0 ? null : values[values.Length / 2];
     }
 
-    private static double? Max(IEnumerable<JsonNode?> reports, params string[] path)
+    internal static double? Max(IEnumerable<JsonNode?> reports, params string[] path)
     {
         var values = reports.Select(r => Number(r, path)).OfType<double>().ToArray();
         return values.Length == 0 ? null : values.Max();

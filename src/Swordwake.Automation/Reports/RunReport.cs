@@ -50,6 +50,19 @@ public sealed class RunReport
             liveObjectsMax = stats.LiveObjectsMax,
             liveObjectsFinal = stats.LiveObjectsFinal,
         };
+        report.Extra["processAllocatedBytesPerFrame"] = Math.Round(stats.ProcessAllocatedBytesPerFrame, 1);
+        if (stats.MixingMicros() is { median: > 0 } mixing)
+            report.Extra["mixingMicros"] = new Dictionary<string, double> { ["median"] = mixing.median, ["p99"] = mixing.p99 };
+        if (stats.PresentingMicros() is { median: > 0 } presenting)
+            report.Extra["presentingMicros"] = new Dictionary<string, double> { ["median"] = presenting.median, ["p99"] = presenting.p99 };
+        // The managed heap's share of the process's memory at the end: what the collector holds from the system.
+        var heap = GC.GetGCMemoryInfo();
+        report.Extra["managedHeap"] = new Dictionary<string, double>
+        {
+            ["committedMB"] = Math.Round(heap.TotalCommittedBytes / (1024.0 * 1024.0), 1),
+            ["liveMB"] = Math.Round(heap.HeapSizeBytes / (1024.0 * 1024.0), 1),
+            ["largeObjectsMB"] = Math.Round(heap.GenerationInfo[3].SizeAfterBytes / (1024.0 * 1024.0), 1),
+        };
         // Frames counts update steps; how the frames shown spread them is the host's figure.
         if (stats.StepsPerFrame() is { Count: > 0 } spread) report.Extra["stepsPerFrame"] = spread;
         return report;

@@ -65,7 +65,7 @@ public class SoundTableTests
     public void An_effect_is_short_and_begins_and_ends_without_a_click(string name)
     {
         var clip = SoundBank.Clips[name];
-        var data = clip.Data;
+        var data = clip.GetData();
 
         Assert.InRange(clip.length, 0.05f, 4f);
         Assert.InRange(MathF.Abs(data[0]), 0f, 0.02f);
@@ -78,7 +78,7 @@ public class SoundTableTests
     public void A_music_loop_is_long_and_joins_its_end_to_its_start_without_a_click(string name, float minimumSeconds)
     {
         var clip = SoundBank.Clips[name];
-        var data = clip.Data;
+        var data = clip.GetData();
         var channels = clip.channels;
 
         Assert.InRange(clip.length, minimumSeconds, 60f);
@@ -123,7 +123,7 @@ public class SoundTableTests
         var (clip, failure) = SoundBank.Make(broken);
 
         Assert.Equal("Coin", clip.name);
-        Assert.All(clip.Data, v => Assert.Equal(0f, v));
+        Assert.All(clip.GetData(), v => Assert.Equal(0f, v));
         Assert.Contains("'Coin'", failure);
         Assert.Contains("no oscillator", failure);
     }

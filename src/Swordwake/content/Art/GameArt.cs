@@ -24,10 +24,10 @@ public sealed class GameArt
     public static GameArt Build()
     {
         var sprites = new Dictionary<string, Sprite>(StringComparer.Ordinal);
-        Pack("characters", CharacterPictures(), 512, sprites);
-        Pack("interface", InterfacePictures(), 256, sprites);
-        Pack("effects", EffectPictures(), 512, sprites);
-        Pack("scenery", SceneryPictures(), 1024, sprites);
+        Pack("characters", CharacterPictures, 512, sprites);
+        Pack("interface", InterfacePictures, 256, sprites);
+        Pack("effects", EffectPictures, 512, sprites);
+        Pack("scenery", SceneryPictures, 1024, sprites);
         AddFirstFrameNames(sprites);
         return new GameArt(sprites);
     }
@@ -42,8 +42,8 @@ public sealed class GameArt
         var sprites = new Dictionary<string, Sprite>(StringComparer.Ordinal);
         // Drawn before the first frame: only what the loading scene shows, so the window fills sooner.
         var hero = heroPoses is null ? HeroKnightPictures.All() : HeroKnightPictures.Bodies(heroPoses);
-        Pack("loading-characters", hero, heroPoses is null ? 512 : 256, sprites, pixelsPerUnit);
-        Pack("loading-interface", PanelPictures.All().Concat(GroundPictures.All()).Concat(HudPictures.All()), 256, sprites, pixelsPerUnit);
+        Pack("loading-characters", () => hero, heroPoses is null ? 512 : 256, sprites, pixelsPerUnit);
+        Pack("loading-interface", () => PanelPictures.All().Concat(GroundPictures.All()).Concat(HudPictures.All()), 256, sprites, pixelsPerUnit);
         AddFirstFrameNames(sprites);
         return new GameArt(sprites);
     }
@@ -123,8 +123,18 @@ public sealed class GameArt
             if (sprites.TryGetValue(frame, out var sprite)) sprites[alias] = sprite;
     }
 
-    private static void Pack(string atlasName, IEnumerable<ArtPicture> pictures, int atlasWidth, Dictionary<string, Sprite> into,
+    private static void Pack(string atlasName, Func<IEnumerable<ArtPicture>> pictures, int atlasWidth, Dictionary<string, Sprite> into,
         float pixelsPerUnit = PixelsPerUnit)
+    {
+        var packed = Packed(atlasName, pictures(), atlasWidth, pixelsPerUnit);
+        if (packed.Count == 0) return;
+        // The pictures never change once packed: a host that let the atlas's pixels go gets them packed afresh.
+        packed.Values.First().texture.RemakeWith(() => Packed(atlasName, pictures(), atlasWidth, pixelsPerUnit).Values.First().texture.pixels);
+        foreach (var (name, sprite) in packed)
+            if (!into.TryAdd(name, sprite)) throw new InvalidOperationException($"two pictures are named '{name}'");
+    }
+
+    private static IReadOnlyDictionary<string, Sprite> Packed(string atlasName, IEnumerable<ArtPicture> pictures, int atlasWidth, float pixelsPerUnit)
     {
         var atlas = new AtlasBuilder(atlasName);
         var any = false;
@@ -134,8 +144,6 @@ public sealed class GameArt
             atlas.Add(picture.Name, w, h, pixels, picture.Pivot, pixelsPerUnit);
             any = true;
         }
-        if (!any) return;
-        foreach (var (name, sprite) in atlas.Build(atlasWidth))
-            if (!into.TryAdd(name, sprite)) throw new InvalidOperationException($"two pictures are named '{name}'");
+        return any ? atlas.Build(atlasWidth) : new Dictionary<string, Sprite>();
     }
 }

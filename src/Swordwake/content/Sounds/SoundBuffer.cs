@@ -155,8 +155,8 @@ internal sealed class SoundBuffer
         return this;
     }
 
-    /// <summary>The clip of this buffer, which hands its samples over: the buffer is not to be used after.</summary>
-    public AudioClip ToClip(string name) => AudioClip.Adopt(name, Data, Channels, Rate);
+    /// <summary>The clip of this buffer's samples as they are now.</summary>
+    public AudioClip ToClip(string name) => AudioClip.Create(name, Data, Channels, Rate);
 
     private void ScaleFrame(int frame, float gain)
     {

@@ -191,15 +191,22 @@ public class Enemy : Behaviour
     }
 
     /// <summary>Footsteps on the enemy's own two sources for as long as it and the hero live.</summary>
+    /// <remarks>One routine walks the whole way, a pair of steps a turn, on waits made once for every enemy.</remarks>
     protected IEnumerator CreateSoundSteps(List<AudioSource> audioSource)
     {
         if (audioSource.Count == 0) yield break;
-        yield return new WaitForSeconds(0f);
-        PlayStep(audioSource[0]);
-        yield return new WaitForSeconds(STEP_INTERVAL);
-        PlayStep(audioSource[Math.Min(1, audioSource.Count - 1)]);
-        if (!dead && !target.Dead) StartRoutine(CreateSoundSteps(audioSource));
+        do
+        {
+            yield return NoWait;
+            PlayStep(audioSource[0]);
+            yield return StepWait;
+            PlayStep(audioSource[Math.Min(1, audioSource.Count - 1)]);
+        }
+        while (!dead && !target.Dead);
     }
+
+    private static readonly WaitForSeconds NoWait = new(0f);
+    private static readonly WaitForSeconds StepWait = new(STEP_INTERVAL);
 
     private void SubscribeToSpawnedEnemyQueue()
     {

@@ -121,14 +121,29 @@ public sealed class Hero : Behaviour
 
     private void AttackToLeft()
     {
-        var enemies = gameManagerInstance.enemyManager;
-        AttackToSide(enemies.PeekEnemyFromLeft, enemies.PopEnemyFromLeft, fxManagerInstance?.swordDustLeft, StereoField.StrikePan(right: false));
+        BindQueues();
+        AttackToSide(peekLeft, popLeft, fxManagerInstance?.swordDustLeft, StereoField.StrikePan(right: false));
     }
 
     private void AttackToRight()
     {
+        BindQueues();
+        AttackToSide(peekRight, popRight, fxManagerInstance?.swordDustRight, StereoField.StrikePan(right: true));
+    }
+
+    private EnemyManager? boundQueues;
+    private NoParamDelegate peekLeft = null!, popLeft = null!, peekRight = null!, popRight = null!;
+
+    /// <summary>The queues' operations as delegates, made once for the enemy manager rather than at every strike.</summary>
+    private void BindQueues()
+    {
         var enemies = gameManagerInstance.enemyManager;
-        AttackToSide(enemies.PeekEnemyFromRight, enemies.PopEnemyFromRight, fxManagerInstance?.swordDustRight, StereoField.StrikePan(right: true));
+        if (ReferenceEquals(enemies, boundQueues)) return;
+        boundQueues = enemies;
+        peekLeft = enemies.PeekEnemyFromLeft;
+        popLeft = enemies.PopEnemyFromLeft;
+        peekRight = enemies.PeekEnemyFromRight;
+        popRight = enemies.PopEnemyFromRight;
     }
 
     private void AttackToSide(NoParamDelegate peek, NoParamDelegate pop, Fx? swordDust, float strikePan)
@@ -206,9 +221,9 @@ public sealed class Hero : Behaviour
     public void OnReviveAttack()
     {
         AudioManager.Instance?.PlaySound(SoundNames.POWER_ATTACK_HIT, 1f, 1f, false);
-        var enemies = gameManagerInstance.enemyManager;
-        if (heroSprite.flipX) DestroyEnemiesOneSide(enemies.PeekEnemyFromRight, enemies.PopEnemyFromRight);
-        else DestroyEnemiesOneSide(enemies.PeekEnemyFromLeft, enemies.PopEnemyFromLeft);
+        BindQueues();
+        if (heroSprite.flipX) DestroyEnemiesOneSide(peekRight, popRight);
+        else DestroyEnemiesOneSide(peekLeft, popLeft);
     }
 
     private void DestroyEnemiesOneSide(NoParamDelegate peek, NoParamDelegate pop)
@@ -226,9 +241,9 @@ public sealed class Hero : Behaviour
 
     public void DestroyAllEnemiesInRange()
     {
-        var enemies = gameManagerInstance.enemyManager;
-        DestroyEnemiesOneSide(enemies.PeekEnemyFromLeft, enemies.PopEnemyFromLeft);
-        DestroyEnemiesOneSide(enemies.PeekEnemyFromRight, enemies.PopEnemyFromRight);
+        BindQueues();
+        DestroyEnemiesOneSide(peekLeft, popLeft);
+        DestroyEnemiesOneSide(peekRight, popRight);
     }
 
     public void SpecialAttackWrapper() => specialAttackRoutine = StartRoutine(SpecialAttack());

@@ -19,10 +19,35 @@ internal static class Resampler
         if (length == 0) return true;
         if (gainLeft == 0f && gainRight == 0f) return Advance(length, ref position, rate, loop, frames);
 
-        var data = clip.Data;
+        // A long clip's 16-bit steps are scaled back to [-1, 1] with the gains, one multiply a channel.
+        return clip.Steps is { } steps
+            ? MixFrom(new StepSamples(steps), length, clip.channels == 2, ref position, rate,
+                gainLeft / AudioClip.FullScale, gainRight / AudioClip.FullScale, loop, stereo, frames)
+            : MixFrom(new FloatSamples(clip.Floats!), length, clip.channels == 2, ref position, rate, gainLeft, gainRight, loop, stereo, frames);
+    }
+
+    private interface ISamples
+    {
+        float this[int index] { get; }
+    }
+
+    private readonly struct FloatSamples(float[] data) : ISamples
+    {
+        public float this[int index] => data[index];
+    }
+
+    private readonly struct StepSamples(short[] data) : ISamples
+    {
+        public float this[int index] => data[index];
+    }
+
+    // One loop for both kinds of clip: made for each kind of samples, so reading one costs no call.
+    private static bool MixFrom<TSamples>(TSamples data, int length, bool stereoClip, ref double position, double rate,
+        float gainLeft, float gainRight, bool loop, Span<float> stereo, int frames)
+        where TSamples : struct, ISamples
+    {
         var pos = position;
         var last = length - 1;
-        var stereoClip = clip.channels == 2;
         for (var i = 0; i < frames; i++)
         {
             if (pos >= length)

@@ -195,7 +195,7 @@ public sealed partial class Engine
     private void Wake(Behaviour b)
     {
         b.State = LifeState.Awake;
-        Guard(b.CallAwake, b, "Awake");
+        RunHook(b, Hook.Awake);
         pendingStart.Add(b);
         if (b.enabled && !b.IsDestroyed && b.gameObject.activeInHierarchy) NotifyEnable(b);
     }
@@ -256,14 +256,14 @@ public sealed partial class Engine
     {
         if (b.IsEnabledNotified || b.State == LifeState.Created) return;
         b.IsEnabledNotified = true;
-        Guard(b.CallOnEnable, b, "OnEnable");
+        RunHook(b, Hook.OnEnable);
     }
 
     private void NotifyDisable(Behaviour b)
     {
         if (!b.IsEnabledNotified) return;
         b.IsEnabledNotified = false;
-        Guard(b.CallOnDisable, b, "OnDisable");
+        RunHook(b, Hook.OnDisable);
     }
 
     // The frame's phases ----------------------------------------------------------------------------
@@ -283,7 +283,7 @@ public sealed partial class Engine
                 continue;
             }
             b.State = LifeState.Started;
-            Guard(b.CallStart, b, "Start");
+            RunHook(b, Hook.Start);
         }
         // Keep the ones still waiting, and those added while starting.
         var added = pendingStart.Count - count;
@@ -309,6 +309,8 @@ public sealed partial class Engine
         }
     }
 
+    private readonly List<Transform> destroyWalk = new();
+
     internal void FlushDestroyed()
     {
         // OnDestroy handlers may destroy more objects; keep going until the queue is empty.
@@ -326,11 +328,18 @@ public sealed partial class Engine
             {
                 if (wasActive && b.IsEnabledNotified) NotifyDisable(b);
                 Routines.StopAll(b);
-                if (b.State != LifeState.Created) Guard(b.CallOnDestroy, b, "OnDestroy");
+                if (b.State != LifeState.Created) RunHook(b, Hook.OnDestroy);
                 b.State = LifeState.Destroyed;
             }
         }
-        foreach (var child in go.transform.Children.ToArray()) DestroyNow(child.gameObject);
+        // The children as they were, in order, on one list shared by every depth of this walk (each takes its
+        // own stretch at the end and gives it back): destroying unhooks them from the parent as it goes.
+        var children = go.transform.Children;
+        var first = destroyWalk.Count;
+        for (var i = 0; i < children.Count; i++) destroyWalk.Add(children[i]);
+        var end = destroyWalk.Count;
+        for (var i = first; i < end; i++) DestroyNow(destroyWalk[i].gameObject);
+        destroyWalk.RemoveRange(first, end - first);
         foreach (var c in go.ComponentList) c.DestroyedByEngine();
         go.IsDestroyed = true;
         go.transform.RemoveFromParentSilently();
@@ -369,10 +378,26 @@ public sealed partial class Engine
 
     // Guards -----------------------------------------------------------------------------------------
 
-    internal static void Guard(Action action, Behaviour b, string what)
+    private enum Hook { Awake, OnEnable, OnDisable, Start, OnDestroy }
+
+    /// <summary>Runs one of a behaviour's own hooks, logging what it throws; chosen by a switch, so a call costs no delegate.</summary>
+    private static void RunHook(Behaviour b, Hook hook)
     {
-        try { action(); }
-        catch (Exception e) { Log.Exception(e, $"{b}.{what}"); }
+        try
+        {
+            switch (hook)
+            {
+                case Hook.Awake: b.CallAwake(); break;
+                case Hook.OnEnable: b.CallOnEnable(); break;
+                case Hook.OnDisable: b.CallOnDisable(); break;
+                case Hook.Start: b.CallStart(); break;
+                case Hook.OnDestroy: b.CallOnDestroy(); break;
+            }
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, $"{b}.{hook}");
+        }
     }
 
     internal static void Guard(Action action, string what)

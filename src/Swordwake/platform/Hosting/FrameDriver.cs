@@ -88,7 +88,12 @@ public sealed class FrameDriver
             engine.Tick(Step);
             Stats.EndFrame(engine);
             AfterStep?.Invoke(engine);
-            PumpAudio?.Invoke(engine, Step);
+            if (PumpAudio is not null)
+            {
+                var mixing = FrameStats.PhaseStart();
+                PumpAudio(engine, Step);
+                Stats.EndMixing(mixing);
+            }
             ran++;
             StepsDone++;
             var last = ran == due || Finished;
@@ -108,7 +113,12 @@ public sealed class FrameDriver
     private bool Draw()
     {
         FramesShown++;
-        Present?.Invoke(engine);
+        if (Present is not null)
+        {
+            var presenting = FrameStats.PhaseStart();
+            Present(engine);
+            Stats.EndPresenting(presenting);
+        }
         AfterPresent?.Invoke(engine);
         return Capture?.Invoke(engine, StepsDone) ?? false;
     }

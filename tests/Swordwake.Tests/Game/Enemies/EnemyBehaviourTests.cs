@@ -205,6 +205,31 @@ public class EnemyBehaviourTests
     }
 
     [Fact]
+    public void Footsteps_keep_coming_in_pairs_every_fifth_of_a_second_on_one_routine_until_the_enemy_dies()
+    {
+        using var world = new EnemyWorld();
+        var knight = world.Spawn<Knight>(false, SlowKnight);
+        world.Engine.Run(2); // started, the first step taken
+        var sources = knight.GetComponents<AudioSource>();
+        var routines = world.Engine.Routines.Count;
+
+        // Each step draws its own pitch: a new one on each source every pair of steps.
+        var heard = new HashSet<(float, float)>();
+        for (var pair = 0; pair < 6; pair++)
+        {
+            world.RunSeconds(0.2f);
+            heard.Add((sources[0].pitch, sources[1].pitch));
+            Assert.Equal(routines, world.Engine.Routines.Count);
+        }
+        Assert.InRange(heard.Count, 5, 6);
+
+        knight.Die();
+        world.RunSeconds(0.5f);
+        Assert.True(knight.IsDestroyed);
+        Assert.True(world.Engine.Routines.Count < routines);
+    }
+
+    [Fact]
     public void A_step_plays_the_registry_s_step_clip_never_the_one_left_on_the_source()
     {
         using var world = new EnemyWorld();

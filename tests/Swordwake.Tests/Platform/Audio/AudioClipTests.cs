@@ -54,11 +54,11 @@ public class AudioClipTests
     public void Samples_outside_full_scale_are_clamped_at_creation(float value, float stored)
     {
         // At half volume a sample clamped at creation plays at half scale; one clamped only at the
-        // output would still hit full scale. A clip that adopts its samples cleans them the same way.
-        foreach (var make in new Func<float[], AudioClip>[] { d => AudioClip.Create("loud", d, 1, AudioRig.Rate), d => AudioClip.Adopt("loud", d, 1, AudioRig.Rate) })
+        // output would still hit full scale. A long clip, kept in 16-bit steps, is cleaned the same way.
+        foreach (var frames in new[] { 2, (int)(AudioClip.LongClipSeconds * AudioRig.Rate) + 1 })
         {
             var rig = new AudioRig();
-            rig.Source(make(new[] { value, value }), volume: 0.5f);
+            rig.Source(AudioClip.Create("loud", Enumerable.Repeat(value, frames).ToArray(), 1, AudioRig.Rate), volume: 0.5f);
 
             var pcm = rig.Render(2);
 
@@ -66,17 +66,39 @@ public class AudioClipTests
         }
     }
 
-    [Fact]
-    public void An_adopted_clip_plays_the_samples_it_was_given_and_their_later_changes()
+    [Theory]
+    // seconds of samples at 44100 Hz: the effects keep their floats, the music loops 16-bit steps
+    [InlineData(0.5f, false)]
+    [InlineData(AudioClip.LongClipSeconds, false)]
+    [InlineData(AudioClip.LongClipSeconds + 0.01f, true)]
+    [InlineData(16f, true)]
+    public void A_long_clip_keeps_16_bit_steps_and_a_short_one_its_floats(float seconds, bool steps)
+    {
+        var value = 0.123456f;
+        var clip = AudioClip.Create("kept", Enumerable.Repeat(value, (int)(seconds * AudioRig.Rate)).ToArray(), 1, AudioRig.Rate);
+
+        Assert.Equal(steps, clip.KeepsSteps);
+        Assert.Equal(steps ? AudioClip.ToSample(value) / AudioClip.FullScale : value, clip.GetData()[^1]);
+    }
+
+    [Theory]
+    [InlineData(0.25f)]
+    [InlineData(0.123456f)]
+    [InlineData(-0.987654f)]
+    [InlineData(0.00002f)]
+    [InlineData(-1f)]
+    public void A_long_clip_s_sample_is_kept_to_the_nearest_16_bit_step_and_heard_at_full_volume_as_it_was_given(float value)
     {
         var rig = new AudioRig();
-        var data = new float[] { 0.25f, 0.25f, 0.25f, 0.25f };
-        var clip = AudioClip.Adopt("kept", data, 1, AudioRig.Rate);
-        Array.Fill(data, -0.75f);
+        var frames = (int)(AudioClip.LongClipSeconds * AudioRig.Rate) + 1;
+        var clip = AudioClip.Create("step", Enumerable.Repeat(value, frames).ToArray(), 1, AudioRig.Rate);
         rig.Source(clip);
 
-        var pcm = rig.Render(4);
+        var kept = clip.GetData();
+        var pcm = rig.Render(64);
 
-        Assert.All(pcm, s => Assert.Equal(AudioRig.Pcm(-0.75f), s));
+        Assert.True(clip.KeepsSteps);
+        Assert.InRange(Math.Abs(kept[0] - value), 0f, 0.5f / short.MaxValue + 1e-7f);
+        Assert.All(pcm, s => Assert.Equal(AudioRig.Pcm(value), s));
     }
 }
