@@ -56,6 +56,33 @@ public class ReleasedPixelsTests
         Assert.False(texture.HasPixels);
     }
 
+    [Theory]
+    // rectangles of a 12 x 10 picture clear but for a half-seen pixel at (3, 2) and an opaque block at (5..7, 4..6)
+    [InlineData(0, 0, 12, 10, 3, 2, 5, 5)]
+    [InlineData(4, 0, 8, 10, 5, 4, 3, 3)]
+    [InlineData(6, 5, 6, 5, 6, 5, 2, 2)]
+    [InlineData(0, 7, 12, 3, 0, 0, 0, 0)]
+    public void What_shows_of_a_rectangle_is_the_same_with_the_pixels_let_go(int x, int y, int width, int height,
+        int shownX, int shownY, int shownWidth, int shownHeight)
+    {
+        var texture = new Texture2D(12, 10, "sparse");
+        texture.SetPixel(3, 2, new Color32(1, 2, 3, 40));
+        for (var py = 4; py < 7; py++)
+            for (var px = 5; px < 8; px++)
+                texture.SetPixel(px, py, new Color32(9, 9, 9, 255));
+        texture.RemakeWith(() => throw new InvalidOperationException("the pixels were not to be made again"));
+        var rect = new RectInt(x, y, width, height);
+        var shown = new RectInt(shownX, shownY, shownWidth, shownHeight);
+
+        var before = texture.AlphaOf(rect);
+        texture.ReleasePixels();
+        var after = texture.AlphaOf(rect);
+
+        Assert.Equal(shown, before.visible);
+        Assert.Equal(before, after);
+        Assert.False(texture.HasPixels);
+    }
+
     [Fact]
     public void A_remade_texture_of_the_wrong_size_is_refused()
     {
