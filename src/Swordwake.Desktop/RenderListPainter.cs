@@ -23,6 +23,10 @@ internal sealed unsafe class RenderListPainter : IDisposable
     private bool clipOn;
     private RectInt clip;
     private readonly RenderList prepared = new();
+    /// <summary>The prepared quads with what later opaque quads paint over cut away: what is drawn.</summary>
+    private readonly RenderList shown = new();
+    private readonly OverdrawCutter overdrawCutter = new();
+    private readonly OpaqueBandSplitter bandSplitter = new();
     private readonly GridResampler resampler = new();
     private Color32 clearColor;
     /// <summary>Rows (top, bottom) of the picture that quads drawn with blending off cover from edge to edge.</summary>
@@ -92,18 +96,23 @@ internal sealed unsafe class RenderListPainter : IDisposable
             // A clip the quad itself can carry spares a scissor change (and the flush it costs).
             if (ClipFolding.Fold(ref command) == ClipFolding.Outcome.Hidden) continue;
             // An unturned quad off the grid is sampled once into a piece of its own that shows the same pixels from it.
+            var first = prepared.Count;
             if (TexelGrid.OnWholePixels(command, singleTexelStretches: true) || resampler.TryPutOnGrid(ref command))
             {
                 if (!TrimToVisibleTexels(ref command, opaqueRegions)) continue;
+                // A picture opaque but for its edge goes down in pieces, its opaque rows with blending off.
+                bandSplitter.AddSplit(command, prepared, opaqueRegions);
             }
             else
             {
                 onGrid = false;
+                prepared.Add(command);
             }
-            prepared.Add(command);
-            if (onGrid) NoteOpaqueBand(command);
+            if (onGrid) for (var k = first; k < prepared.Count; k++) NoteOpaqueBand(prepared[k]);
         }
         coveredByOpaque = onGrid && CoversAllRows(opaqueBands);
+        shown.Clear();
+        overdrawCutter.Cut(prepared, shown, opaqueRegions);
         return onGrid;
     }
 
@@ -131,7 +140,9 @@ internal sealed unsafe class RenderListPainter : IDisposable
     }
 
     /// <summary>The blending the painter gives a quad: off for an opaque picture drawn untinted.</summary>
-    private bool DrawnOpaque(in DrawCommand command) =>
+    private bool DrawnOpaque(in DrawCommand command) => DrawnOpaque(command, opaqueRegions);
+
+    internal static bool DrawnOpaque(in DrawCommand command, OpaqueRegions opaqueRegions) =>
         !command.flat && command.tint.a == 255 && opaqueRegions.IsOpaque(command.texture, OpaqueRegions.SampledRegion(command));
 
     private void NoteOpaqueBand(in DrawCommand command)
@@ -202,7 +213,7 @@ internal sealed unsafe class RenderListPainter : IDisposable
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
         var scale = window?.scale ?? 1f;
         var offset = window is { } box ? new Vector2(box.offsetX, box.offsetY) : Vector2.Zero;
-        var commands = prepared.Items;
+        var commands = shown.Items;
         for (var i = 0; i < commands.Length; i++)
         {
             ref readonly var command = ref commands[i];
