@@ -3,11 +3,11 @@ using Platform.Drawing;
 namespace Swordwake.Desktop;
 
 /// <summary>
-/// Cuts away what later opaque quads of the same frame paint over: the sky behind the mountains, the earth
-/// under the ground strip. A quad drawn with blending off sets its pixels whatever lay below, so rows or
+/// Cuts away what later opaque quads of the same frame paint over, as the sky's rows under the ground
+/// strip's solid rows. A quad drawn with blending off sets its pixels whatever lay below, so rows or
 /// columns of an earlier quad that lie wholly under such quads never show. Quads are cut in whole texels
 /// (a stretched single texel by the pixel) and dropped when nothing of them is left, so every pixel still
-/// shows the texel it did; a software renderer then fills each pixel of the frame far fewer times.
+/// shows the texel it did; a software renderer, bound by the pixels it fills, has fewer to fill.
 /// </summary>
 internal sealed class OverdrawCutter
 {
