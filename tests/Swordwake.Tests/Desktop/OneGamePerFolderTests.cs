@@ -19,28 +19,40 @@ public sealed class OneGamePerFolderTests
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(120);
 
     [Fact]
-    public async Task Of_two_copies_started_together_one_plays_and_the_other_refuses_touching_nothing()
+    public void Of_two_copies_started_together_one_plays_and_the_other_refuses_touching_nothing()
     {
         Assert.True(File.Exists(GameProcess.Executable), $"the desktop build is copied next to the tests: {GameProcess.Executable}");
         for (var round = 0; round < Rounds; round++)
         {
             using var folder = new TempFolder();
             var data = folder.File("data");
-            var runs = Enumerable.Range(0, 2).Select(i => Task.Run(() => GameProcess.Run(GameProcess.Executable, Timeout,
-                "--headless", "--autoplay", "--frames", "2400", "--seed", (40 + round).ToString(CultureInfo.InvariantCulture),
-                "--data-dir", data, "--cache-dir", folder.File($"cache-{i}"), "--report", folder.File($"report-{i}.json")))).ToArray();
-            var results = await Task.WhenAll(runs);
-            var codes = string.Join(", ", results.Select(r => r.exitCode));
-            var all = string.Join("\n----\n", results.Select(r => r.output));
+            // Both run until they are told to stop, so the copy that takes the folder still holds it however
+            // late the other one's start comes on a busy machine.
+            string[] Arguments(int i) =>
+            [
+                "--headless", "--autoplay", "--verbose", "--frames", "100000000", "--seed", (40 + round).ToString(CultureInfo.InvariantCulture),
+                "--data-dir", data, "--cache-dir", folder.File($"cache-{i}"), "--report", folder.File($"report-{i}.json"),
+            ];
+            using var first = new RunningGame(Arguments(0));
+            using var second = new RunningGame(Arguments(1));
+            RunningGame[] copies = [first, second];
 
-            var winner = Array.FindIndex(results, r => r.exitCode == 0);
-            var loser = Array.FindIndex(results, r => r.exitCode == Swordwake.Desktop.Launcher.FolderInUseStatus);
-            Assert.True(winner >= 0 && loser >= 0, $"round {round + 1}: one copy plays (0) and one refuses (3), not {codes}:\n{all}");
-            var refused = results[loser].output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
-            Assert.True(refused.Length == 1 && refused[0].Contains(Refusal, StringComparison.Ordinal),
-                $"round {round + 1}: the refusing copy says so in one line and nothing else:\n{results[loser].output}");
+            var loser = FirstToExit(copies, Timeout);
+            var loserCode = copies[loser].WaitForExit(Timeout);
+            var winner = 1 - loser;
+            Assert.True(loserCode == Swordwake.Desktop.Launcher.FolderInUseStatus && !copies[winner].HasExited,
+                $"round {round + 1}: one copy refuses (3, was {loserCode}) while the other plays on:\n{copies[loser].Output}\n----\n{copies[winner].Output}");
+            var refused = copies[loser].LinesFrom(0);
+            Assert.True(refused.Count == 1 && refused[0].Contains(Refusal, StringComparison.Ordinal),
+                $"round {round + 1}: the refusing copy says so in one line and nothing else:\n{copies[loser].Output}");
             Assert.False(File.Exists(folder.File($"report-{loser}.json")), "the refusing copy wrote no report");
             Assert.False(Directory.Exists(folder.File($"cache-{loser}")), "the refusing copy made no cache folder");
+
+            // The player earns a few coins, then quits as a logout would end it.
+            WaitForCoinSaves(copies[winner], CoinSavesBeforeQuitting);
+            copies[winner].Signal("TERM");
+            var winnerCode = copies[winner].WaitForExit(Timeout);
+            Assert.True(winnerCode == 0, $"round {round + 1}: the playing copy quits with 0, not {winnerCode}:\n{copies[winner].Output}");
 
             using var report = JsonDocument.Parse(File.ReadAllText(folder.File($"report-{winner}.json")));
             var ledger = report.RootElement.GetProperty("coinLedger");
@@ -50,6 +62,29 @@ public sealed class OneGamePerFolderTests
             Assert.Equal(ledger.GetProperty("expected").GetInt32(), ledger.GetProperty("closing").GetInt32());
             Assert.Equal(ledger.GetProperty("closing").GetInt32(), onFile);
         }
+    }
+
+    // The welcome gift is one save of the balance; the rest are coins picked up in the fight.
+    private const int CoinSavesBeforeQuitting = 5;
+
+    private static int FirstToExit(RunningGame[] copies, TimeSpan timeout)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (clock.Elapsed < timeout)
+        {
+            var gone = Array.FindIndex(copies, c => c.HasExited);
+            if (gone >= 0) return gone;
+            Thread.Sleep(50);
+        }
+        Assert.Fail($"neither copy left within {timeout.TotalSeconds:0} s:\n{copies[0].Output}\n----\n{copies[1].Output}");
+        return -1;
+    }
+
+    private static void WaitForCoinSaves(RunningGame game, int count)
+    {
+        var from = 0;
+        for (var i = 0; i < count; i++)
+            from = game.WaitForLine(l => l.Contains("coins saved: ", StringComparison.Ordinal), from, Timeout, $"coin save {i + 1}") + 1;
     }
 
     [Fact]

@@ -54,7 +54,7 @@ public sealed class QuitSignalTests(ITestOutputHelper output)
         // Its first line comes once the game's own code runs, with the signals in its hands.
         game.WaitForLine(_ => true, 0, Timeout, "the game's first line");
         Thread.Sleep(delay);
-        Send(signal, game.Id);
+        game.Signal(signal);
         var code = game.WaitForExit(Timeout);
         var faults = new List<string>();
         if (!game.LinesFrom(0).Any(l => l.Contains($"SIG{signal} received", StringComparison.Ordinal))) faults.Add("the signal was not told");
@@ -100,15 +100,6 @@ public sealed class QuitSignalTests(ITestOutputHelper output)
         foreach (var item in kept.GetProperty("items").EnumerateObject())
             if (!items.TryGetValue(item.Name, out var state) || state.ToString() != item.Value.GetString())
                 yield return $"{item.Name}: held {item.Value.GetString()}, on file {(items.TryGetValue(item.Name, out var s) ? s : "nothing")}";
-    }
-
-    private static void Send(string signal, int pid)
-    {
-        var start = new ProcessStartInfo("kill") { UseShellExecute = false };
-        start.ArgumentList.Add($"-{signal}");
-        start.ArgumentList.Add(pid.ToString(CultureInfo.InvariantCulture));
-        using var kill = Process.Start(start)!;
-        kill.WaitForExit();
     }
 
     /// <summary>Whether SIGINT is ignored in this process (and so, inherited, in the games it starts).</summary>

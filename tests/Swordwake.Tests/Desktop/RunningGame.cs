@@ -97,6 +97,16 @@ internal sealed class RunningGame : IDisposable
         return process.ExitCode;
     }
 
+    /// <summary>Sends the game a signal by name ("TERM", "INT", "HUP"), as a kill, Ctrl+C or a logout would.</summary>
+    public void Signal(string name)
+    {
+        var start = new ProcessStartInfo("kill") { UseShellExecute = false };
+        start.ArgumentList.Add($"-{name}");
+        start.ArgumentList.Add(process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        using var kill = Process.Start(start)!;
+        kill.WaitForExit();
+    }
+
     private void Add(string? line)
     {
         lock (gate)
