@@ -36,8 +36,7 @@ public sealed class StartupTimes
     public const int MemorySampleFrames = 60;
 
     private int framesShown;
-    private long anonKilobytesMax;
-    private long filesKilobytesMax;
+    private readonly ResidentMemorySampler memory = new();
 
     public void FrameShown(Engine engine)
     {
@@ -59,35 +58,11 @@ public sealed class StartupTimes
         report["peakMemoryMB"] = Math.Round(PeakResidentBytes() / (1024.0 * 1024.0), 1);
         // Where it goes, as sampled while running: the process's own (anonymous) pages and the mapped libraries'.
         SampleMemory();
-        if (anonKilobytesMax > 0) report["peakMemoryAnonMB"] = Math.Round(anonKilobytesMax / 1024.0, 1);
-        if (filesKilobytesMax > 0) report["peakMemoryFilesMB"] = Math.Round(filesKilobytesMax / 1024.0, 1);
+        if (memory.AnonKilobytesMax > 0) report["peakMemoryAnonMB"] = Math.Round(memory.AnonKilobytesMax / 1024.0, 1);
+        if (memory.FilesKilobytesMax > 0) report["peakMemoryFilesMB"] = Math.Round(memory.FilesKilobytesMax / 1024.0, 1);
     }
 
-    private void SampleMemory()
-    {
-        if (ResidentKilobytes("RssAnon:") is { } anon) anonKilobytesMax = Math.Max(anonKilobytesMax, anon);
-        if (ResidentKilobytes("RssFile:") is { } files) filesKilobytesMax = Math.Max(filesKilobytesMax, files);
-    }
-
-    private static long? ResidentKilobytes(string field)
-    {
-        try
-        {
-            foreach (var line in File.ReadLines("/proc/self/status"))
-            {
-                if (!line.StartsWith(field, StringComparison.Ordinal)) continue;
-                var number = line[field.Length..].Trim().Split(' ')[0];
-                return long.TryParse(number, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var kb) ? kb : null;
-            }
-        }
-        catch (IOException)
-        {
-        }
-        catch (UnauthorizedAccessException)
-        {
-        }
-        return null;
-    }
+    private void SampleMemory() => memory.Sample();
 
     /// <summary>The most resident memory the process has held (VmHWM on Linux).</summary>
     public static long PeakResidentBytes()

@@ -79,6 +79,8 @@ public static class WindowHost
         using var sharp = new SharpUpscale();
         var list = new RenderList();
         var box = window.Letterbox(engine.Screen.WholeScaleOnly);
+        // Made once: a method group passed in the frame's lambda would be a new delegate every frame.
+        Action drawNote = pictures.DrawNote;
         var driver = new FrameDriver(engine, new FrameClock(FrameDriver.DefaultStep))
         {
             StepLimit = options.Frames,
@@ -91,7 +93,7 @@ public static class WindowHost
                 collector.Collect(e, list);
                 var onGrid = painter.Prepare(list);
                 var bench = options.DrawBenchmark;
-                var direct = FramePresenter.Present(painter, onGrid, box, sharp, pictures.DrawNote,
+                var direct = FramePresenter.Present(painter, onGrid, box, sharp, drawNote,
                     bench is { PixelCheckDue: true } ? (p, b) => bench.PixelsChecked(WindowPixelCheck.Mismatches(p, b)) : null);
                 bench?.FramePresented(direct);
                 painter.EndFrame();
