@@ -23,7 +23,7 @@ public sealed class OutputRefusalProcessTests
         Skip.IfNot(OperatingSystem.IsLinux(), "the folder that takes no file is Linux's /sys");
         using var folder = new TempFolder();
         Directory.CreateDirectory(folder.File("a folder"));
-        SpecialFiles.Fifo(folder.File("a pipe"));
+        PlantedFiles.Fifo(folder.File("a pipe"));
         var wav = target.StartsWith("{unwritable}", StringComparison.Ordinal)
             ? target.Replace("{unwritable}", OutputPathsTests.UnwritableFolder, StringComparison.Ordinal)
             : Path.IsPathRooted(target) ? target : folder.File(target);

@@ -33,8 +33,8 @@ public sealed class UnreadableDataFilesProcessTests
         Directory.CreateDirectory(data);
         var names = Persistence.save_locations.Values.Concat(Stores).ToArray();
         foreach (var name in names)
-            if (laid == "a FIFO") SpecialFiles.Fifo(Path.Combine(data, name));
-            else SpecialFiles.Sparse(Path.Combine(data, name), Huge);
+            if (laid == "a FIFO") PlantedFiles.Fifo(Path.Combine(data, name));
+            else PlantedFiles.Sparse(Path.Combine(data, name), Huge);
         var clean = Run(folder, "clean", 600, out _);
 
         var root = Run(folder, "data", Frames, out var output);

@@ -30,7 +30,7 @@ internal static class FileDamager
         }
         if (damage == FileDamage.Fifo)
         {
-            Swordwake.Tests.Platform.Services.SpecialFiles.Fifo(path);
+            Swordwake.Tests.Platform.Services.PlantedFiles.Fifo(path);
             return;
         }
         File.WriteAllBytes(path, Damaged(valid, otherKind, damage));

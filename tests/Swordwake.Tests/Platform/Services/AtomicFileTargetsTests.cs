@@ -79,7 +79,7 @@ public sealed partial class AtomicFileTargetsTests : IDisposable
             case "a link to a file outside the folder": File.CreateSymbolicLink(Target, Victim); break;
             case "a link to a device": File.CreateSymbolicLink(Target, "/dev/null"); break;
             case "a link in a loop": File.CreateSymbolicLink(Target, Target); break;
-            case "a FIFO": SpecialFiles.Fifo(Target); break;
+            case "a FIFO": PlantedFiles.Fifo(Target); break;
             case "a link to a file in the folder": File.CreateSymbolicLink(Target, inside); break;
             case "a link to a missing file in the folder": File.CreateSymbolicLink(Target, folder.File("gone.os")); break;
         }

@@ -81,7 +81,7 @@ public sealed class FileReadAllTests : IDisposable
     public void A_file_over_its_limit_is_refused_without_reading_more_than_the_limit(string kind, long length, int limit)
     {
         var path = folder.File("record.os");
-        SpecialFiles.Sparse(path, length);
+        PlantedFiles.Sparse(path, length);
         var buffer = new byte[16];
 
         var failure = Record.Exception(() => Files(kind).ReadAll(path, ref buffer, limit));
@@ -111,7 +111,7 @@ public sealed class FileReadAllTests : IDisposable
         if (!OperatingSystem.IsLinux()) return;
         var path = folder.File("record.os");
         var fifo = folder.File("pipe");
-        SpecialFiles.Fifo(fifo);
+        PlantedFiles.Fifo(fifo);
         switch (laid)
         {
             case "a FIFO": path = fifo; break;
@@ -121,7 +121,7 @@ public sealed class FileReadAllTests : IDisposable
         }
         var files = Files(kind);
 
-        var failure = SpecialFiles.WithinDeadline(() =>
+        var failure = PlantedFiles.WithinDeadline(() =>
         {
             var buffer = new byte[16];
             return Record.Exception(() => files.ReadAll(path, ref buffer, Limit));
@@ -151,7 +151,7 @@ public sealed class FileReadAllTests : IDisposable
             case "folder": Directory.CreateDirectory(path); break;
             case "link to a regular file": File.CreateSymbolicLink(path, regular); break;
             case "link to nowhere": File.CreateSymbolicLink(path, folder.File("nowhere")); break;
-            case "fifo": SpecialFiles.Fifo(path); break;
+            case "fifo": PlantedFiles.Fifo(path); break;
         }
 
         Assert.Equal(expected, new DesktopFileSystem().KindOf(path));

@@ -3,7 +3,7 @@ using System.Diagnostics;
 namespace Swordwake.Tests.Platform.Services;
 
 /// <summary>Lays what is not a regular file where a data file should be: a FIFO, a link to a device, a huge sparse file.</summary>
-internal static class SpecialFiles
+internal static class PlantedFiles
 {
     public static void Fifo(string path)
     {
