@@ -28,10 +28,14 @@ public sealed class DataFolderLock : IDisposable
         problem = null;
         try
         {
-            // A link or a device at the lock's name is not ours to open; a fresh file is created, an old one never truncated.
-            if (new FileInfo(path).LinkTarget is not null)
+            // Only a regular file or nothing is ours to open, asked before opening: a link is never followed, a
+            // FIFO or a device never opened; a fresh file is created, an old one never truncated.
+            var kind = new DesktopFileSystem().KindOf(path);
+            if (kind is not (FileKind.Missing or FileKind.Regular))
             {
-                problem = $"the lock file {path} is a link; remove it and start again";
+                problem = kind == FileKind.SymbolicLink
+                    ? $"the lock file {path} is a link; remove it and start again"
+                    : $"the lock file {path} is {kind.Describe()}, not a regular file; remove it and start again";
                 return null;
             }
             var stream = new FileStream(path, new FileStreamOptions
@@ -40,12 +44,6 @@ public sealed class DataFolderLock : IDisposable
                 Access = FileAccess.ReadWrite,
                 Share = FileShare.None,
             });
-            if (!stream.CanSeek)
-            {
-                stream.Dispose();
-                problem = $"the lock file {path} is not a regular file; remove it and start again";
-                return null;
-            }
             return new DataFolderLock(stream, path);
         }
         catch (IOException e) when (IsSharingViolation(e))
