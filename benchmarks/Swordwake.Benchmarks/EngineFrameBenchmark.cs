@@ -54,6 +54,8 @@ public class EngineFrameBenchmark
             if (Waits is not null) StartRoutine(Loop(Waits));
         }
 
+        protected override bool WantsUpdate => true;
+
         protected override void Update() => phase += Time.deltaTime;
 
         private IEnumerator Loop(WaitForSeconds wait)

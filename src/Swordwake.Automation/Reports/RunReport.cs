@@ -90,7 +90,7 @@ public sealed class RunReport
             foreach (var (key, value) in Extra)
             {
                 w.WritePropertyName(key);
-                JsonSerializer.Serialize(w, value, value.GetType());
+                JsonSerializer.Serialize(w, value, value.GetType(), ReportJsonContext.Default);
             }
             w.WriteEndObject();
         }

@@ -67,6 +67,8 @@ public sealed class AdsManager : Behaviour
         LoadRewardedAd();
     }
 
+    protected override bool WantsUpdate => true;
+
     protected override void Update() => mainThread.RunPending();
 
     protected override void OnDestroy()

@@ -39,6 +39,8 @@ public sealed class HouseAdReel : Behaviour
         Show();
     }
 
+    protected override bool WantsUpdate => true;
+
     protected override void Update()
     {
         clock += Time.unscaledDeltaTime;

@@ -47,6 +47,8 @@ public sealed class HouseAdScreen : Behaviour
         service.ShowEnded -= OnShowEnded;
     }
 
+    protected override bool WantsUpdate => true;
+
     protected override void Update()
     {
         // The ad runs on real time: a paused game does not stop it.

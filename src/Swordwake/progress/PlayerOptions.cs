@@ -88,6 +88,8 @@ public sealed class PlayerOptions : Behaviour
         Apply();
     }
 
+    protected override bool WantsUpdate => true;
+
     // The camera comes and goes with the scene: its shake strength is set every frame.
     protected override void Update() => Apply();
 

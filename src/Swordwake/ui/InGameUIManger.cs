@@ -69,6 +69,8 @@ public sealed class InGameUIManger : Behaviour
         audio.UnsubscribeOnMusicDisabled(DisableMusic);
     }
 
+    protected override bool WantsUpdate => true;
+
     protected override void Update()
     {
         PauseWhileAway();

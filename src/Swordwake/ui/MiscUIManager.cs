@@ -32,6 +32,8 @@ public sealed class MiscUIManager : Behaviour
         blackScreen.raycastTarget = false;
     }
 
+    protected override bool WantsUpdate => true;
+
     protected override void Update()
     {
         // A blink killed from outside never completes: do not leave the screen blocked.

@@ -45,6 +45,8 @@ public sealed class OptionsBoard : Behaviour
     public void OnFullscreenPressed() => Change(o => o.Fullscreen = !o.Fullscreen);
     public void OnPixelPerfectPressed() => Change(o => o.PixelPerfect = !o.PixelPerfect);
 
+    protected override bool WantsUpdate => true;
+
     // F11 changes the fullscreen while the board is open: the board keeps up.
     protected override void Update()
     {

@@ -23,6 +23,8 @@ public sealed class ProgressBar : Behaviour
 
     protected override void Awake() => defaultFillSprite = fillImage.sprite;
 
+    protected override bool WantsUpdate => true;
+
     protected override void Update()
     {
         var game = GameManager.Instance;

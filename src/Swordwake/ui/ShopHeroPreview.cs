@@ -27,6 +27,8 @@ public sealed class ShopHeroPreview : Behaviour
     /// <summary>The weapon whose skin the preview shows now.</summary>
     public ShopItem? ShownWeapon { get; private set; }
 
+    protected override bool WantsUpdate => true;
+
     protected override void Update() => Refresh();
 
     /// <summary>Dresses the figure for the carousel's current ware.</summary>

@@ -12,6 +12,8 @@ public sealed class ShopItemBadge : Behaviour
     public Image image = null!;
     public Sprite? lockedSprite, equippedSprite;
 
+    protected override bool WantsUpdate => true;
+
     protected override void Update()
     {
         var sign = item.State switch

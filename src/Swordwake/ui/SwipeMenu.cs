@@ -60,6 +60,8 @@ public sealed class SwipeMenu : Behaviour
         }
     }
 
+    protected override bool WantsUpdate => true;
+
     protected override void Update()
     {
         if (Input.GetMouseButton(0) && PointerAboveSwipeZone()) scrollPos = scrollbar.value;

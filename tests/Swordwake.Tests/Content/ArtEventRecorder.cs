@@ -12,6 +12,26 @@ namespace Swordwake.Tests.Content;
 /// </summary>
 internal sealed class ArtEventRecorder : Behaviour
 {
+    static ArtEventRecorder()
+    {
+        AnimationEventHandlers.Add<ArtEventRecorder>(nameof(StartGame), static r => r.StartGame());
+        AnimationEventHandlers.Add<ArtEventRecorder>(nameof(OnAttackAnimationStart), static r => r.OnAttackAnimationStart());
+        AnimationEventHandlers.Add<ArtEventRecorder>(nameof(OnAttack), static r => r.OnAttack());
+        AnimationEventHandlers.Add<ArtEventRecorder>(nameof(OnAttackAnimationEnd), static r => r.OnAttackAnimationEnd());
+        AnimationEventHandlers.Add<ArtEventRecorder>(nameof(OnSpecialAttack), static r => r.OnSpecialAttack());
+        AnimationEventHandlers.Add<ArtEventRecorder>(nameof(OnSpecialAttackAnimationEnd), static r => r.OnSpecialAttackAnimationEnd());
+        AnimationEventHandlers.Add<ArtEventRecorder>(nameof(ThunderRoutine), static r => r.ThunderRoutine());
+        AnimationEventHandlers.Add<ArtEventRecorder>(nameof(OnReviveAttack), static r => r.OnReviveAttack());
+        AnimationEventHandlers.Add<ArtEventRecorder>(nameof(ShakeScreen), static r => r.ShakeScreen());
+        AnimationEventHandlers.Add<ArtEventRecorder>(nameof(ShakeScreenSpecialAttack), static r => r.ShakeScreenSpecialAttack());
+        AnimationEventHandlers.Add<ArtEventRecorder>(nameof(DestroyAllEnemiesInRange), static r => r.DestroyAllEnemiesInRange());
+        AnimationEventHandlers.Add<ArtEventRecorder>(nameof(SlowMotion), static r => r.SlowMotion());
+        AnimationEventHandlers.Add<ArtEventRecorder>(nameof(NormalMotion), static r => r.NormalMotion());
+        AnimationEventHandlers.Add<ArtEventRecorder>(nameof(OnFinishAttack), static r => r.OnFinishAttack());
+        AnimationEventHandlers.Add<ArtEventRecorder>(nameof(OnFinishEntryAttack), static r => r.OnFinishEntryAttack());
+        AnimationEventHandlers.Add<ArtEventRecorder>(nameof(DestroySelf), static r => r.DestroySelf());
+    }
+
     public List<(string call, string state)> Calls { get; } = new();
 
     public IEnumerable<string> Names => Calls.Select(c => c.call);

@@ -1,5 +1,6 @@
 using Platform.Animation;
 using Platform.Drawing;
+using Platform.Engine;
 
 namespace Content.Animations;
 
@@ -39,16 +40,20 @@ public sealed class ClipPlan
 
     public IReadOnlyList<(string frame, float seconds)> Frames => frames;
 
-    /// <summary>Calls <paramref name="handler"/> at <paramref name="time"/> seconds into the clip.</summary>
-    public ClipPlan Call(float time, string handler)
+    /// <summary>
+    /// Calls <paramref name="eventName"/> at <paramref name="time"/> seconds into the clip; <typeparamref name="T"/>
+    /// answers it with <paramref name="handler"/> (written into the table of animation-event handlers).
+    /// </summary>
+    public ClipPlan Call<T>(float time, string eventName, Action<T> handler) where T : Behaviour
     {
         if (time < 0f || time > Length) throw new ArgumentOutOfRangeException(nameof(time), time, $"clip '{Name}' lasts {Length} s");
-        calls.Add((time, handler));
+        AnimationEventHandlers.Add(eventName, handler);
+        calls.Add((time, eventName));
         return this;
     }
 
-    /// <summary>Calls <paramref name="handler"/> at the very end of the clip, before the animator may leave it.</summary>
-    public ClipPlan CallAtEnd(string handler) => Call(Length, handler);
+    /// <summary>Calls <paramref name="eventName"/> at the very end of the clip, before the animator may leave it.</summary>
+    public ClipPlan CallAtEnd<T>(string eventName, Action<T> handler) where T : Behaviour => Call(Length, eventName, handler);
 
     /// <summary>When frame number <paramref name="index"/> starts, in seconds.</summary>
     public float StartOf(int index)

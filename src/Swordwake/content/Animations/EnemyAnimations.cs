@@ -37,7 +37,7 @@ public static class EnemyAnimations
     {
         var controller = new AnimatorController(name);
         var runState = controller.AddState(RUN, run.Build(bodyPath, art.Sprite));
-        var attackState = controller.AddState(ATTACK, attack.CallAtEnd(nameof(Enemy.OnFinishAttack)).Build(bodyPath, art.Sprite));
+        var attackState = controller.AddState(ATTACK, attack.CallAtEnd<Enemy>(nameof(Enemy.OnFinishAttack), static enemy => enemy.OnFinishAttack()).Build(bodyPath, art.Sprite));
         var idleState = controller.AddState(IDLE, idle.Build(bodyPath, art.Sprite));
         controller.defaultState = runState;
         attackState.AddExitTransition(idleState);
@@ -51,7 +51,7 @@ public static class EnemyAnimations
             new ClipPlan(ATTACK, loop: false, ("ninja-wind-up", 0.3f), ("ninja-slash", 0.1f), ("ninja-follow", 0.1f)), Idles("ninja"));
         var jump = new ClipPlan(JUMP, loop: true, ("ninja-jump1", 0.06f), ("ninja-jump2", 0.06f), ("ninja-jump3", 0.06f), ("ninja-jump4", 0.06f));
         var entry = new ClipPlan(ENTRY_ATTACK, loop: false, ("ninja-land", 0.06f), ("ninja-slash", 0.1f), ("ninja-follow", 0.08f), ("ninja-land", 0.06f))
-            .CallAtEnd(nameof(Game.Enemies.Ninja.OnFinishEntryAttack));
+            .CallAtEnd<Game.Enemies.Ninja>(nameof(Game.Enemies.Ninja.OnFinishEntryAttack), static ninja => ninja.OnFinishEntryAttack());
         var jumpState = controller.AddState(JUMP, jump.Build(bodyPath, art.Sprite));
         var entryState = controller.AddState(ENTRY_ATTACK, entry.Build(bodyPath, art.Sprite));
         controller.defaultState = jumpState;

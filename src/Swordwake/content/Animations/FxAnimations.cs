@@ -36,10 +36,10 @@ public static class FxAnimations
         "blood2" => Once(Frames("fx-blood2-", 5), 0.07f),
         "smoke1" => Once(Frames("fx-smoke1-", 5), 0.08f),
         "smoke2" => Once(Frames("fx-smoke2-", 5), 0.08f),
-        "dust" or "swordDust" => Once(Frames("fx-dust", 5), 0.05f).CallAtEnd(nameof(Fx.DestroySelf)),
+        "dust" or "swordDust" => Once(Frames("fx-dust", 5), 0.05f).CallAtEnd<Fx>(nameof(Fx.DestroySelf), static fx => fx.DestroySelf()),
         "coin" => new ClipPlan(FxAnimation, loop: false, Enumerable.Repeat(Frames("coin", 4), CoinTurns).SelectMany(t => t)
-            .Select(f => (f, CoinSpinSeconds / (4 * CoinTurns))).ToArray()).CallAtEnd(nameof(Coin.OnAnimationComplete)),
-        "thunder" => Once(Frames("fx-thunder", 4), 0.05f).CallAtEnd(nameof(Fx.DestroySelf)),
+            .Select(f => (f, CoinSpinSeconds / (4 * CoinTurns))).ToArray()).CallAtEnd<Coin>(nameof(Coin.OnAnimationComplete), static coin => coin.OnAnimationComplete()),
+        "thunder" => Once(Frames("fx-thunder", 4), 0.05f).CallAtEnd<Fx>(nameof(Fx.DestroySelf), static fx => fx.DestroySelf()),
         // The "+1" of a kill climbs a little each frame.
         "point" => Once(Frames("fx-point", PointPictures.FrameCount), 0.06f),
         // The blast's white flash is brief; the fire and smoke take longer than any sword's spark.

@@ -70,16 +70,16 @@ public static class HeroAnimations
 
         // Crouch, rise and draw the sword; the run begins when the hero stands ready.
         new ClipPlan(START_GAME, loop: false, ("crouch", 0.15f), ("stand", 0.1f), ("draw", 0.12f), ("ready", 0.2f))
-            .CallAtEnd(nameof(Hero.StartGame)),
+            .CallAtEnd<Hero>(nameof(Hero.StartGame), static h => h.StartGame()),
 
         new ClipPlan(READY, loop: true, ("ready", 0.4f), ("ready-breathe", 0.4f)),
 
         // Turn, blow, carry through. The turn comes a frame after the tap, so the first frame is still the
         // ready stance: the wind-up only ever shows already turned.
         new ClipPlan(ATTACK, loop: false, ("ready", 0.02f), ("wind-up", 0.03f), ("strike", 0.07f), ("follow-through", 0.07f), ("ready", 0.04f))
-            .Call(0f, nameof(Hero.OnAttackAnimationStart))
-            .Call(BlowTime, nameof(Hero.OnAttack))
-            .CallAtEnd(nameof(Hero.OnAttackAnimationEnd)),
+            .Call<Hero>(0f, nameof(Hero.OnAttackAnimationStart), static h => h.OnAttackAnimationStart())
+            .Call<Hero>(BlowTime, nameof(Hero.OnAttack), static h => h.OnAttack())
+            .CallAtEnd<Hero>(nameof(Hero.OnAttackAnimationEnd), static h => h.OnAttackAnimationEnd()),
 
         // Played from a fifth of the way in: the blade sweeps through empty air and drags the hero after it,
         // down onto a knee, and he takes a moment to get back up. The strike is over as the stumble begins,
@@ -87,7 +87,7 @@ public static class HeroAnimations
         new ClipPlan(MISS_ATTACK, loop: false, ("strike", StumbleLead),
                 ("overshoot", 0.15f * StumbleTime), ("stumble", 0.25f * StumbleTime), ("stagger", 0.35f * StumbleTime),
                 ("stumble", 0.15f * StumbleTime), ("ready", 0.1f * StumbleTime))
-            .Call(StumbleLead, nameof(Hero.OnAttackAnimationEnd)),
+            .Call<Hero>(StumbleLead, nameof(Hero.OnAttackAnimationEnd), static h => h.OnAttackAnimationEnd()),
 
         // Struck, to the knees, flat on the back; the last frame holds.
         new ClipPlan(DIE, loop: false, ("hurt", 0.12f), ("fall", 0.14f), ("down", 0.3f)),
@@ -97,16 +97,16 @@ public static class HeroAnimations
 
         // The hammer's ground slam: no slow motion; it also serves the hammer's revive.
         new ClipPlan(HAMMER_SPECIAL_ATTACK, loop: false, ("raise", 0.1f), ("wind-up", 0.08f), ("planted", 0.3f), ("kneel", 0.12f), ("ready", 0.1f))
-            .Call(0.18f, nameof(Hero.DestroyAllEnemiesInRange))
-            .Call(0.18f, nameof(Hero.OnSpecialAttack))
-            .Call(0.18f, nameof(Hero.ShakeScreen))
-            .CallAtEnd(nameof(Hero.OnSpecialAttackAnimationEnd)),
+            .Call<Hero>(0.18f, nameof(Hero.DestroyAllEnemiesInRange), static h => h.DestroyAllEnemiesInRange())
+            .Call<Hero>(0.18f, nameof(Hero.OnSpecialAttack), static h => h.OnSpecialAttack())
+            .Call<Hero>(0.18f, nameof(Hero.ShakeScreen), static h => h.ShakeScreen())
+            .CallAtEnd<Hero>(nameof(Hero.OnSpecialAttackAnimationEnd), static h => h.OnSpecialAttackAnimationEnd()),
 
         // Back from the fallen: kneel, rise and cut down whoever stands in front.
         new ClipPlan(REVIVE, loop: false, ("kneel", 0.16f), ("draw", 0.1f), ("wind-up", 0.06f), ("strike", 0.1f), ("follow-through", 0.1f), ("ready", 0.12f))
-            .Call(0.33f, nameof(Hero.OnReviveAttack))
-            .Call(0.33f, nameof(Hero.ShakeScreen))
-            .CallAtEnd(nameof(Hero.OnSpecialAttackAnimationEnd)),
+            .Call<Hero>(0.33f, nameof(Hero.OnReviveAttack), static h => h.OnReviveAttack())
+            .Call<Hero>(0.33f, nameof(Hero.ShakeScreen), static h => h.ShakeScreen())
+            .CallAtEnd<Hero>(nameof(Hero.OnSpecialAttackAnimationEnd), static h => h.OnSpecialAttackAnimationEnd()),
     ];
 
     private static ClipPlan SpecialAttackPlan()
@@ -116,10 +116,10 @@ public static class HeroAnimations
             ("raise-charged", 0.12f), ("follow-through", 0.1f), ("ready", 0.16f));
         var hit = plan.StartOf(5);
         return plan
-            .Call(plan.StartOf(1), nameof(Hero.ThunderRoutine))
-            .Call(hit, nameof(Hero.ShakeScreenSpecialAttack))
-            .Call(hit, nameof(Hero.OnSpecialAttack))
-            .Call(hit + 0.02f, nameof(Hero.NormalMotion))
-            .CallAtEnd(nameof(Hero.OnSpecialAttackAnimationEnd));
+            .Call<Hero>(plan.StartOf(1), nameof(Hero.ThunderRoutine), static h => h.ThunderRoutine())
+            .Call<Hero>(hit, nameof(Hero.ShakeScreenSpecialAttack), static h => h.ShakeScreenSpecialAttack())
+            .Call<Hero>(hit, nameof(Hero.OnSpecialAttack), static h => h.OnSpecialAttack())
+            .Call<Hero>(hit + 0.02f, nameof(Hero.NormalMotion), static h => h.NormalMotion())
+            .CallAtEnd<Hero>(nameof(Hero.OnSpecialAttackAnimationEnd), static h => h.OnSpecialAttackAnimationEnd());
     }
 }

@@ -19,7 +19,7 @@ public static class LifeAnimations
     {
         float[] seconds = [TwinkleSeconds, 0.05f, 0.05f, 0.06f, 0.12f, 0.36f, 0.12f, 0.36f, 0.12f, 0.5f];
         return new ClipPlan(ExtraLife, loop: false, seconds.Select((s, i) => ($"life-big{i + 1}", s)).ToArray())
-            .CallAtEnd(nameof(Game.Extra_life.ExtraLife.OnAnimationEnd));
+            .CallAtEnd<Game.Extra_life.ExtraLife>(nameof(Game.Extra_life.ExtraLife.OnAnimationEnd), static life => life.OnAnimationEnd());
     }
 
     public static ClipPlan RevivePlan() =>

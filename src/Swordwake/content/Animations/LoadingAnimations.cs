@@ -22,7 +22,7 @@ public static class LoadingAnimations
         new ClipPlan(Loading, loop: false,
                 ("stand", 0.06f), ("kneel", 0.1f), ("crouch", 0.06f), ("draw", 0.07f), ("raise", 0.07f), ("raise-charged", 0.12f),
                 ("wind-up", 0.04f), ("strike", 0.06f), ("follow-through", 0.08f), ("ready", 0.05f), ("draw", 0.05f), ("stand", 0.04f))
-            .CallAtEnd(LoadFinishedCall);
+            .CallAtEnd<ScenesManager>(LoadFinishedCall, static loader => loader.Load());
 
     public static ClipPlan WaitingPlan() => new(Waiting, loop: true, ("stand", 0.6f), ("stand-breathe", 0.6f));
 

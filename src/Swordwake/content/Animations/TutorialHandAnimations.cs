@@ -21,6 +21,7 @@ public static class TutorialHandAnimations
 
     public static AnimatorController Create()
     {
+        AnimationEventHandlers.Add<UI.WorldSpace.TutorialHand>(ShowFrameCall, static (hand, call) => hand.ShowHandFrame(call.intParameter));
         var controller = new AnimatorController("Tutorial Hand");
         controller.AddState(Still);
         var tap = new AnimationClip(TutorialHand, RaisedSeconds + PressedSeconds, loop: true)

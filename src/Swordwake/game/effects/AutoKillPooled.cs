@@ -25,6 +25,8 @@ public sealed class AutoKillPooled : Behaviour
 
     protected override void OnEnable() => Restart();
 
+    protected override bool WantsUpdate => true;
+
     protected override void Update()
     {
         if (pooledObject is null) return;

@@ -59,6 +59,8 @@ public sealed class FallingParticles : Behaviour
         }
     }
 
+    protected override bool WantsUpdate => true;
+
     protected override void Update()
     {
         var dt = Time.deltaTime;

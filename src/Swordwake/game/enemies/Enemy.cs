@@ -119,6 +119,8 @@ public class Enemy : Behaviour
     /// <summary>Whether this death earns the hero a point, and so shows a "+1".</summary>
     protected virtual bool ScoresOnDeath => true;
 
+    protected override bool WantsUpdate => true;
+
     /// <summary>A killed enemy is thrown back from the hero through its flash, fast at first, then settling.</summary>
     protected override void Update()
     {

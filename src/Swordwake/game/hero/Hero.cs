@@ -78,6 +78,8 @@ public sealed class Hero : Behaviour
         gameManagerInstance.uiManager.inGameUIManger.progressBar.onProgressBarFull = SpecialAttackWrapper;
     }
 
+    protected override bool WantsUpdate => true;
+
     protected override void Update()
     {
         if (!gameManagerInstance.GameStarted || gameManagerInstance.GamePaused) return;

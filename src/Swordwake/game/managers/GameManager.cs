@@ -64,6 +64,8 @@ public sealed class GameManager : Behaviour
 
     protected override void OnDestroy() => SingleInstance.Release(this);
 
+    protected override bool WantsUpdate => true;
+
     protected override void Update()
     {
         // The back key: the board on top takes it first (the UI's focus presses its back button); otherwise

@@ -65,6 +65,8 @@ public sealed class WaveManager : Behaviour
         timeBetweenEnemies = 0f;
     }
 
+    protected override bool WantsUpdate => true;
+
     protected override void Update()
     {
         if (!gameManager.GameStarted || gameManager.hero.SpecialAttackStarted || gameManager.TutorialInProgress) return;

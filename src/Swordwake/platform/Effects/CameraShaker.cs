@@ -63,6 +63,8 @@ public sealed class CameraShaker : Behaviour
 
     protected override void Awake() => cameraOnObject = GetComponent<Camera>();
 
+    protected override bool WantsUpdate => true;
+
     protected override void Update()
     {
         var dt = Time.deltaTime;

@@ -1,6 +1,4 @@
 using System.Collections;
-using System.Collections.Concurrent;
-using System.Reflection;
 using Platform.Routines;
 
 namespace Platform.Engine;
@@ -17,11 +15,14 @@ public abstract class Behaviour : Component
     internal bool IsEnabledNotified { get; set; }
     internal bool InUpdateList { get; set; }
 
-    /// <summary>Whether this behaviour wants Update calls (it overrides Update).</summary>
-    internal bool HasUpdate => OverridesUpdate.GetOrAdd(GetType(), static t =>
-        t.GetMethod(nameof(Update), BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, Type.EmptyTypes)?.DeclaringType != typeof(Behaviour));
+    /// <summary>Whether this behaviour wants Update calls; the engine asks once, as the behaviour joins it.</summary>
+    internal bool HasUpdate => WantsUpdate;
 
-    private static readonly ConcurrentDictionary<Type, bool> OverridesUpdate = new();
+    /// <summary>
+    /// True in a behaviour that overrides <see cref="Update"/>: only those join the engine's per-frame list,
+    /// so the many behaviours that never update cost nothing a frame.
+    /// </summary>
+    protected virtual bool WantsUpdate => false;
 
     public bool enabled
     {

@@ -14,6 +14,8 @@ public sealed class LoadingDots : Behaviour
     private float elapsed;
     private int dots = -1;
 
+    protected override bool WantsUpdate => true;
+
     protected override void Update()
     {
         elapsed += Time.deltaTime;

@@ -1,3 +1,4 @@
+using System.Reflection;
 using Content.Scenes;
 using Game.Enemies;
 using Game.Heroes;
@@ -42,6 +43,43 @@ public class AnimationEventHandlerTests
         Assert.Contains(animators, a => a.runtimeAnimatorController!.name == "Loading Hero");
         var unanswered = animators.SelectMany(Unanswered).ToList();
         Assert.True(unanswered.Count == 0, string.Join("\n", unanswered));
+    }
+
+    /// <summary>
+    /// The table answers a call on exactly the behaviours of the animated object that have a method of the
+    /// call's name: nothing the clips call is left unanswered, and no behaviour is called for an event that is
+    /// not its own (the table is written by hand; the methods are where the game's code says what happens).
+    /// </summary>
+    [Theory]
+    [InlineData(null)]
+    [InlineData(LoadingScene.Name)]
+    public void Every_call_reaches_exactly_the_behaviours_with_a_method_of_its_name(string? firstScene)
+    {
+        using var world = firstScene is null ? new GameSceneWorld() : new GameSceneWorld(firstScene: firstScene);
+        var animators = SceneAnimators(world.Engine).ToList();
+        if (firstScene is null) animators.AddRange(EnemyAnimators(world));
+
+        var wrong = new List<string>();
+        foreach (var animator in animators)
+        {
+            var behaviours = animator.gameObject.GetComponents<Behaviour>().Where(b => b is not Animator).ToList();
+            foreach (var call in animator.runtimeAnimatorController!.states.SelectMany(s => s.motion?.events ?? []).Select(e => e.functionName).Distinct())
+            {
+                var answered = behaviours.Where(b => AnimationEventHandlers.Find(b.GetType(), call) is not null).Select(b => b.GetType().Name);
+                var named = behaviours.Where(b => HasMethodNamed(b.GetType(), call)).Select(b => b.GetType().Name);
+                if (!answered.SequenceEqual(named))
+                    wrong.Add($"'{PathOf(animator.gameObject)}' calls '{call}': the table answers on [{string.Join(", ", answered)}], the methods are on [{string.Join(", ", named)}]");
+            }
+        }
+        Assert.True(wrong.Count == 0, string.Join("\n", wrong));
+    }
+
+    private static bool HasMethodNamed(Type type, string name)
+    {
+        for (var t = type; t is not null && t != typeof(Behaviour); t = t.BaseType)
+            if (t.GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly).Any(m => m.Name == name))
+                return true;
+        return false;
     }
 
     [Fact]

@@ -121,7 +121,7 @@ public class AnimationEventTests
     }
 
     [Fact]
-    public void Non_public_handlers_of_base_types_and_iterators_are_called()
+    public void Handlers_registered_on_a_base_type_or_private_and_ones_starting_routines_are_called()
     {
         var clip = new AnimationClip("attack", 0.5f).AddEvent(0.1f, "OnFinishAttack").AddEvent(0.1f, "Hidden").AddEvent(0.2f, "Flash");
         var rig = RigWith(clip);

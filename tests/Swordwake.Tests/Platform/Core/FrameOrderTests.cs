@@ -12,6 +12,8 @@ public class FrameOrderTests
     /// <summary>Takes the animation's event and writes it down.</summary>
     private sealed class EventSink : Behaviour
     {
+        static EventSink() => AnimationEventHandlers.Add<EventSink>(nameof(Mark), static sink => sink.Mark());
+
         public List<string> Journal = new();
         private void Mark() => Journal.Add("animation event");
     }

@@ -16,6 +16,8 @@ public class Recorder : Behaviour
     protected override void Awake() => Note("Awake");
     protected override void OnEnable() => Note("OnEnable");
     protected override void Start() => Note("Start");
+    protected override bool WantsUpdate => true;
+
     protected override void Update()
     {
         Note("Update");
