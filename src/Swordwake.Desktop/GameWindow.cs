@@ -23,8 +23,9 @@ internal sealed class GameWindow : IDisposable
         // Held until the window is open, so the X server cannot reset in between (see DisplayCheck).
         using var display = DisplayCheck.Connect(out failure);
         if (display is null) return null;
-        // Raylib's start-up chatter goes to stdout; keep only what is worth reading.
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // Raylib's start-up chatter goes to stdout; keep only what is worth reading. This first call into Raylib
+        // also loads its library: a build without it (or with a damaged one) says so instead of crashing.
+        if (!RaylibLoads(out failure)) return null;
         // Raylib writes no file of its own, not even its built-in F12 capture (F12 is the game's, see PictureKey).
         RaylibFileGuard.RefuseAllWrites();
         // Opened hidden: the monitor's size is known only once the window system is up. Always run: a
@@ -41,6 +42,22 @@ internal sealed class GameWindow : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         WindowIcon.Apply();
         return new GameWindow();
+    }
+
+    private static bool RaylibLoads(out string failure)
+    {
+        failure = "";
+        try
+        {
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            return true;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or BadImageFormatException)
+        {
+            var library = OperatingSystem.IsWindows() ? "raylib.dll" : OperatingSystem.IsMacOS() ? "libraylib.dylib" : "libraylib.so";
+            failure = $"Raylib's library {library} is missing or damaged in the game's folder {AppContext.BaseDirectory} ({e.GetType().Name}); install the game again";
+            return false;
+        }
     }
 
     /// <summary>
