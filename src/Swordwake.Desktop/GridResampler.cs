@@ -20,15 +20,35 @@ internal sealed class GridResampler
 
     private readonly record struct Key(int Texture, int Version, RectInt Source, int Width, int Height);
 
+    private readonly record struct SourceKey(int Texture, int Version, RectInt Source);
+
     private sealed class Piece
     {
         public required Texture2D Texture;
         public int LastUsed;
     }
 
+    /// <summary>
+    /// The texels a source rectangle can sample (cut to its texture), copied once: every size the quad is
+    /// drawn at is resampled from them, and the texture's own pixels may have been let go long before.
+    /// </summary>
+    private sealed class SourceTexels
+    {
+        public required RectInt Region;
+        public required Color32[] Texels;
+        public required string PieceName;
+        public int LastUsed;
+    }
+
+    private readonly ITexelSource texels;
     private readonly Dictionary<Key, Piece> pieces = new();
+    private readonly Dictionary<SourceKey, SourceTexels> sources = new();
     private readonly List<Key> idle = new();
+    private readonly List<SourceKey> idleSources = new();
     private int frame;
+
+    /// <param name="texels">Where source texels are read: the window's texture cache, which reads the card's copy of a texture whose pixels it let go.</param>
+    public GridResampler(ITexelSource? texels = null) => this.texels = texels ?? TexelRegions.FromPixels;
 
     public int Count => pieces.Count;
 
@@ -50,7 +70,7 @@ internal sealed class GridResampler
         var key = new Key(texture.Id, texture.Version, source, across, down);
         if (!pieces.TryGetValue(key, out var piece))
         {
-            piece = new Piece { Texture = Resample(texture, source, across, down) };
+            piece = new Piece { Texture = Resample(SourceOf(texture, source), source, across, down) };
             pieces.Add(key, piece);
         }
         piece.LastUsed = frame;
@@ -62,22 +82,45 @@ internal sealed class GridResampler
         return true;
     }
 
+    private SourceTexels SourceOf(Texture2D texture, RectInt source)
+    {
+        var key = new SourceKey(texture.Id, texture.Version, source);
+        if (!sources.TryGetValue(key, out var texelsOf))
+        {
+            // A source reaching past the texture samples its edge texels, so only the part inside is read (an
+            // empty source samples the texel it starts at).
+            var x0 = Math.Clamp(source.x, 0, texture.width - 1);
+            var y0 = Math.Clamp(source.y, 0, texture.height - 1);
+            var x1 = Math.Max(x0, Math.Clamp(source.xMax - 1, 0, texture.width - 1));
+            var y1 = Math.Max(y0, Math.Clamp(source.yMax - 1, 0, texture.height - 1));
+            var region = new RectInt(x0, y0, x1 - x0 + 1, y1 - y0 + 1);
+            var copy = new Color32[region.width * region.height];
+            texels.CopyTexels(texture, region, copy);
+            texelsOf = new SourceTexels { Region = region, Texels = copy, PieceName = $"{texture.name} {source.x},{source.y} resampled" };
+            sources.Add(key, texelsOf);
+        }
+        texelsOf.LastUsed = frame;
+        return texelsOf;
+    }
+
     /// <summary>
     /// Along an axis resampled to as many texels as the quad has pixels, texel a of the piece is what the
     /// pixel whose centre lies a + 1/2 pixels from the quad's first edge shows when sampled nearest: source
     /// texel floor((a + 1/2) × texels ÷ pixels), in whole numbers so that a centre falling on a texel's edge
     /// takes the texel it starts. An axis kept at the source's length maps texel to texel.
     /// </summary>
-    internal static Texture2D Resample(Texture2D texture, RectInt source, int width, int height)
+    private static Texture2D Resample(SourceTexels from, RectInt source, int width, int height)
     {
-        var piece = new Texture2D(width, height, $"{texture.name} {source.x},{source.y} at {width} x {height}");
+        var region = from.Region;
+        var piece = new Texture2D(width, height, from.PieceName);
+        var pixels = piece.pixels;
         for (var b = 0; b < height; b++)
         {
-            var ty = Math.Clamp(source.y + Nearest(b, source.height, height), 0, texture.height - 1);
+            var ty = Math.Clamp(source.y + Nearest(b, source.height, height), region.y, region.yMax - 1) - region.y;
             for (var a = 0; a < width; a++)
             {
-                var tx = Math.Clamp(source.x + Nearest(a, source.width, width), 0, texture.width - 1);
-                piece.pixels[b * width + a] = texture.pixels[ty * texture.width + tx];
+                var tx = Math.Clamp(source.x + Nearest(a, source.width, width), region.x, region.xMax - 1) - region.x;
+                pixels[b * width + a] = from.Texels[ty * region.width + tx];
             }
         }
         piece.Apply();
@@ -86,7 +129,7 @@ internal sealed class GridResampler
 
     internal static int Nearest(int pixel, int texels, int pixels) => (int)((2L * pixel + 1) * texels / (2L * pixels));
 
-    /// <summary>Once a frame, after drawing: drops pieces that have gone unused.</summary>
+    /// <summary>Once a frame, after drawing: drops pieces, and the source texels they were made from, that have gone unused.</summary>
     public void EndFrame()
     {
         frame++;
@@ -95,5 +138,9 @@ internal sealed class GridResampler
         foreach (var (key, piece) in pieces)
             if (frame - piece.LastUsed > IdleFrames) idle.Add(key);
         foreach (var key in idle) pieces.Remove(key);
+        idleSources.Clear();
+        foreach (var (key, source) in sources)
+            if (frame - source.LastUsed > IdleFrames) idleSources.Add(key);
+        foreach (var key in idleSources) sources.Remove(key);
     }
 }
