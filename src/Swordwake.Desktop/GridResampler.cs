@@ -15,6 +15,12 @@ internal sealed class GridResampler
     /// <summary>Frames a piece may go unused before it is dropped.</summary>
     public const int IdleFrames = 600;
 
+    /// <summary>
+    /// Source rectangles whose texels are kept. They are few and small (the bars, the buttons that swell), and
+    /// kept past their pieces, as the same pictures come back squeezed at new sizes; more than this starts afresh.
+    /// </summary>
+    public const int MaxSources = 64;
+
     /// <summary>Quads needing larger pieces are left as they are (they go through the virtual screen).</summary>
     public const int MaxTexels = 128 * 128;
 
@@ -37,14 +43,12 @@ internal sealed class GridResampler
         public required RectInt Region;
         public required Color32[] Texels;
         public required string PieceName;
-        public int LastUsed;
     }
 
     private readonly ITexelSource texels;
     private readonly Dictionary<Key, Piece> pieces = new();
-    private readonly Dictionary<SourceKey, SourceTexels> sources = new();
+    private readonly Dictionary<SourceKey, SourceTexels> sources = new(MaxSources);
     private readonly List<Key> idle = new();
-    private readonly List<SourceKey> idleSources = new();
     private int frame;
 
     /// <param name="texels">Where source texels are read: the window's texture cache, which reads the card's copy of a texture whose pixels it let go.</param>
@@ -97,9 +101,9 @@ internal sealed class GridResampler
             var copy = new Color32[region.width * region.height];
             texels.CopyTexels(texture, region, copy);
             texelsOf = new SourceTexels { Region = region, Texels = copy, PieceName = $"{texture.name} {source.x},{source.y} resampled" };
+            if (sources.Count >= MaxSources) sources.Clear();
             sources.Add(key, texelsOf);
         }
-        texelsOf.LastUsed = frame;
         return texelsOf;
     }
 
@@ -129,7 +133,7 @@ internal sealed class GridResampler
 
     internal static int Nearest(int pixel, int texels, int pixels) => (int)((2L * pixel + 1) * texels / (2L * pixels));
 
-    /// <summary>Once a frame, after drawing: drops pieces, and the source texels they were made from, that have gone unused.</summary>
+    /// <summary>Once a frame, after drawing: drops pieces that have gone unused.</summary>
     public void EndFrame()
     {
         frame++;
@@ -138,9 +142,5 @@ internal sealed class GridResampler
         foreach (var (key, piece) in pieces)
             if (frame - piece.LastUsed > IdleFrames) idle.Add(key);
         foreach (var key in idle) pieces.Remove(key);
-        idleSources.Clear();
-        foreach (var (key, source) in sources)
-            if (frame - source.LastUsed > IdleFrames) idleSources.Add(key);
-        foreach (var key in idleSources) sources.Remove(key);
     }
 }
