@@ -8,12 +8,22 @@ namespace Swordwake.Desktop;
 /// 100 pixels) onto the texel grid: the picture is sampled once, nearest at each pixel's centre, into a
 /// small texture of its own, one texel to a pixel, and the quad then draws that. The virtual screen shows
 /// the same pixels as before, and the quad can be drawn at any whole scale as blocks of them. Pieces not
-/// used for a while are let go, as their sizes change with the bars they show.
+/// used for a long while are let go, and sooner when many have piled up, as their sizes change with the bars
+/// they show.
 /// </summary>
 internal sealed class GridResampler
 {
-    /// <summary>Frames a piece may go unused before it is dropped.</summary>
-    public const int IdleFrames = 600;
+    /// <summary>
+    /// Frames a piece may go unused before it is dropped. Long: the same screens come back run after run with
+    /// their bars and swelling buttons at the same sizes, and a piece made again is garbage again.
+    /// </summary>
+    public const int IdleFrames = 36_000;
+
+    /// <summary>Pieces kept before those unused for <see cref="CheckEveryFrames"/> go, however young.</summary>
+    public const int MaxPieces = 384;
+
+    /// <summary>How often unused pieces are looked for.</summary>
+    public const int CheckEveryFrames = 600;
 
     /// <summary>
     /// Source rectangles whose texels are kept. They are few and small (the bars, the buttons that swell), and
@@ -137,10 +147,11 @@ internal sealed class GridResampler
     public void EndFrame()
     {
         frame++;
-        if (frame % IdleFrames != 0) return;
+        if (frame % CheckEveryFrames != 0) return;
+        var unusedFor = pieces.Count > MaxPieces ? CheckEveryFrames : IdleFrames;
         idle.Clear();
         foreach (var (key, piece) in pieces)
-            if (frame - piece.LastUsed > IdleFrames) idle.Add(key);
+            if (frame - piece.LastUsed > unusedFor) idle.Add(key);
         foreach (var key in idle) pieces.Remove(key);
     }
 }
