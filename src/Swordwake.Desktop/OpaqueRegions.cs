@@ -12,7 +12,8 @@ internal sealed class OpaqueRegions
     /// <summary>More entries than the game's pictures need: throw-away textures leave theirs behind, so start afresh.</summary>
     public const int MaxEntries = 4096;
 
-    private readonly Dictionary<(int texture, RectInt rect), (int version, bool opaque, RectInt visible)> known = new();
+    // Sized for the most it holds up front: growing would copy its arrays (large ones) again and again as pieces come and go.
+    private readonly Dictionary<(int texture, RectInt rect), (int version, bool opaque, RectInt visible)> known = new(MaxEntries);
 
     public int Count => known.Count;
 

@@ -27,7 +27,7 @@ internal sealed unsafe class RenderListPainter : IDisposable
     private readonly RenderList shown = new();
     private readonly OverdrawCutter overdrawCutter = new();
     private readonly OpaqueBandSplitter bandSplitter = new();
-    private readonly GridResampler resampler = new();
+    private readonly GridResampler resampler;
     private Color32 clearColor;
     /// <summary>Rows (top, bottom) of the picture that quads drawn with blending off cover from edge to edge.</summary>
     private readonly List<(float top, float bottom)> opaqueBands = new();
@@ -40,6 +40,7 @@ internal sealed unsafe class RenderListPainter : IDisposable
     public RenderListPainter(TextureCache textures)
     {
         this.textures = textures;
+        resampler = new GridResampler(textures);
         flatShader = new FlatColorShader();
         target = LoadColourOnlyTarget();
         Raylib.SetTextureFilter(target.Texture, TextureFilter.Point);

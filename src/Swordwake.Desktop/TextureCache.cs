@@ -10,9 +10,10 @@ namespace Swordwake.Desktop;
 /// stays whole). A texture is uploaded when first drawn and again only when its version changes;
 /// copies of throw-away textures not drawn for a while are let go so they do not pile up. Once uploaded, a
 /// texture that can make its pixels again (an atlas) lets its own copy of them go and stays on the card: the
-/// card's copy is the one drawn.
+/// card's copy is the one drawn, and whoever needs texels from it later (a resampled piece, a silhouette) reads
+/// them back from the card rather than have the atlas made again.
 /// </summary>
-internal sealed unsafe class TextureCache : IDisposable
+internal sealed unsafe class TextureCache : IDisposable, ITexelSource
 {
     /// <summary>Frames a texture may go undrawn before its GPU copy is released.</summary>
     public const int IdleFrames = 600;
@@ -60,13 +61,46 @@ internal sealed unsafe class TextureCache : IDisposable
     {
         var entry = EntryFor(texture);
         if (entry.SilhouetteVersion == texture.Version) return entry.Silhouette.Id;
-        var pixels = entry.SilhouettePixels ??= new Color32[texture.pixels.Length];
-        var source = texture.pixels;
-        for (var i = 0; i < source.Length; i++) pixels[i] = new Color32(255, 255, 255, source[i].a);
+        var pixels = entry.SilhouettePixels ??= new Color32[texture.width * texture.height];
+        CopyTexels(texture, new RectInt(0, 0, texture.width, texture.height), pixels);
+        for (var i = 0; i < pixels.Length; i++) pixels[i] = new Color32(255, 255, 255, pixels[i].a);
         if (entry.SilhouetteVersion < 0) entry.Silhouette = Upload(pixels, texture.width, texture.height);
         else Raylib.UpdateTexture(entry.Silhouette, pixels);
         entry.SilhouetteVersion = texture.Version;
         return entry.Silhouette.Id;
+    }
+
+    /// <summary>
+    /// Copies a region of the texture's texels: from its pixels while it has them, else from the card's copy
+    /// (which stays up to date: a texture that lets its pixels go never changes).
+    /// </summary>
+    public void CopyTexels(GameTexture texture, RectInt region, Span<Color32> into)
+    {
+        if (texture.HasPixels || !entries.TryGetValue(texture.Id, out var entry))
+        {
+            TexelRegions.Copy(texture.pixels, texture.width, region, into);
+            return;
+        }
+        if (TryReadBack(entry.Gpu, region, into)) return;
+        // A driver that cannot read textures back: the pixels are made again this once, and let go again.
+        TexelRegions.Copy(texture.pixels, texture.width, region, into);
+        LetPixelsGo(texture);
+    }
+
+    /// <summary>Reads the card's copy (the whole texture: OpenGL 3.3 reads no less) and copies the region out of it.</summary>
+    private static bool TryReadBack(GpuTexture gpu, RectInt region, Span<Color32> into)
+    {
+        var read = (Color32*)Rlgl.ReadTexturePixels(gpu.Id, gpu.Width, gpu.Height, PixelFormat.UncompressedR8G8B8A8);
+        if (read == null) return false;
+        try
+        {
+            TexelRegions.Copy(new ReadOnlySpan<Color32>(read, gpu.Width * gpu.Height), gpu.Width, region, into);
+        }
+        finally
+        {
+            Raylib.MemFree(read);
+        }
+        return true;
     }
 
     /// <summary>

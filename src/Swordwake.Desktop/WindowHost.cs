@@ -79,8 +79,11 @@ public static class WindowHost
         using var sharp = new SharpUpscale();
         var list = new RenderList();
         var box = window.Letterbox(engine.Screen.WholeScaleOnly);
-        // Made once: a method group passed in the frame's lambda would be a new delegate every frame.
+        // Made once: a method group passed in the frame's lambda would be a new delegate every frame, and so
+        // would a lambda there that captures a local of its own.
         Action drawNote = pictures.DrawNote;
+        var bench = options.DrawBenchmark;
+        Action<RenderListPainter, Letterbox>? checkWindow = bench is null ? null : (p, b) => bench.PixelsChecked(WindowPixelCheck.Mismatches(p, b));
         var driver = new FrameDriver(engine, new FrameClock(FrameDriver.DefaultStep))
         {
             StepLimit = options.Frames,
@@ -92,9 +95,7 @@ public static class WindowHost
             {
                 collector.Collect(e, list);
                 var onGrid = painter.Prepare(list);
-                var bench = options.DrawBenchmark;
-                var direct = FramePresenter.Present(painter, onGrid, box, sharp, drawNote,
-                    bench is { PixelCheckDue: true } ? (p, b) => bench.PixelsChecked(WindowPixelCheck.Mismatches(p, b)) : null);
+                var direct = FramePresenter.Present(painter, onGrid, box, sharp, drawNote, bench is { PixelCheckDue: true } ? checkWindow : null);
                 bench?.FramePresented(direct);
                 painter.EndFrame();
                 textures.EndFrame();
@@ -106,7 +107,6 @@ public static class WindowHost
                 return shots.AfterFrame(e, steps);
             },
         };
-        var bench = options.DrawBenchmark;
         if (bench is not null) window.UnlockFrameRate();
 
         while (!window.CloseRequested && !driver.Finished)

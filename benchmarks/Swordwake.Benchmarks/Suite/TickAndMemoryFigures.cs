@@ -30,6 +30,9 @@ internal static class TickAndMemoryFigures
         yield return new("Whole process allocated per step, window fight", Number(fightWindow, "processAllocatedBytesPerFrame"), "B", ProcessBytesPerFrame, window);
         yield return new("  of it the tick's", Number(fightWindow, "allocatedBytesPerFrame"), "B", null, window);
         yield return new("Full collections after the warm-up, window fight", Number(fightWindow, "soak", "gc", "gen2"), "", 0, window);
+        // The garbage's own cost: young collections are the pauses a steady game should seldom pay.
+        yield return new("  beside it: gen-0 collections after the warm-up (gen-1 ones included)", Number(fightWindow, "soak", "gc", "gen0"), "", null, window);
+        yield return new("  beside it: gen-1 collections after the warm-up", Number(fightWindow, "soak", "gc", "gen1"), "", null, window);
 
         yield return new("Tick median, headless", Number(fightHeadless, "frameMicros", "median"), "µs", TickMedianMicros, headless);
         yield return new("Tick 99th percentile, headless", Number(fightHeadless, "frameMicros", "p99"), "µs", TickP99Micros, headless);

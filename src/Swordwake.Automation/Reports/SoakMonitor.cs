@@ -13,6 +13,7 @@ public sealed class SoakMonitor
     private readonly List<GaugeSeries> gauges = new();
     private readonly int[] collectionsAtWarmUp = new int[GC.MaxGeneration + 1];
     private readonly int[] collectionsAtEnd = new int[GC.MaxGeneration + 1];
+    private readonly HeapAfterCollections heapAfterCollections = new();
 
     public SoakMonitor(Engine.Engine engine, int sampleEveryFrames = 3600, int warmUpFrames = 3600)
     {
@@ -23,7 +24,7 @@ public sealed class SoakMonitor
         AddGauge("liveObjects", () => engine.LiveObjectCount);
         AddGauge("tweens", () => engine.Tweens.Count);
         AddGauge("routines", () => engine.Routines.Count);
-        AddGauge("managedBytes", HeapAfterLastCollection);
+        AddGauge("managedBytes", heapAfterCollections.Read);
     }
 
     public int SampleEveryFrames { get; }
@@ -96,6 +97,22 @@ public sealed class SoakMonitor
         for (var g = 0; g < into.Length; g++) into[g] = GC.CollectionCount(g);
     }
 
-    /// <summary>The heap as the last collection left it: garbage made since does not count.</summary>
-    private static long HeapAfterLastCollection() => GC.GetGCMemoryInfo().HeapSizeBytes;
+    /// <summary>
+    /// The heap as the last collection left it: garbage made since does not count. Asked of the collector
+    /// only after a collection, the one thing that changes it, as each answer is an object of its own.
+    /// </summary>
+    private sealed class HeapAfterCollections
+    {
+        private int collectionsSeen = -1;
+        private long heapBytes;
+
+        public long Read()
+        {
+            var collections = GC.CollectionCount(0);
+            if (collections == collectionsSeen) return heapBytes;
+            heapBytes = GC.GetGCMemoryInfo().HeapSizeBytes;
+            collectionsSeen = collections;
+            return heapBytes;
+        }
+    }
 }

@@ -33,7 +33,13 @@ public sealed class CoinsSystem : Behaviour, IPersistence<int, int>
 
     public int Load() => unsaved ?? reader.Load(Engine.Files, filePath, INITIAL_COINS);
 
-    public void Save(int numCoins) => SaveFile.Save(Engine.Files, filePath, SaveRecordEncoder.Coins(new SerializableCoins(numCoins)));
+    public void Save(int numCoins)
+    {
+        var record = SaveRecordEncoder.Coins(new SerializableCoins(numCoins));
+        SaveFile.Save(Engine.Files, filePath, record);
+        // The next read finds these very bytes in the file: they need no decoding to give the balance.
+        reader.Saved(record, numCoins);
+    }
 
     /// <summary>The balance for a check or a display; an unreadable file is logged and left alone.</summary>
     public bool TryGetCoins(out int coins)

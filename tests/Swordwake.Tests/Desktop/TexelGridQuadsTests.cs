@@ -74,6 +74,24 @@ public class TexelGridQuadsTests
     }
 
     [Theory]
+    [InlineData(10, 10)]                           // a few pieces outlive a short spell unused
+    [InlineData(GridResampler.MaxPieces, GridResampler.MaxPieces)]
+    [InlineData(GridResampler.MaxPieces + 1, 0)]   // too many: those unused for a while go at once
+    public void Pieces_stay_through_a_short_spell_unused_unless_too_many_have_piled_up(int count, int left)
+    {
+        var resampler = new GridResampler();
+        for (var i = 0; i < count; i++)
+        {
+            // A bar at a new width every time, as a filling bar gives: never a whole number of texels across.
+            var bar = Quad(0, 0, 16, 16, 0, 0, 17 + i / 15 * 16 + i % 15, 5);
+            Assert.True(resampler.TryPutOnGrid(ref bar));
+        }
+        Assert.Equal(count, resampler.Count);
+        for (var i = 0; i <= 2 * GridResampler.CheckEveryFrames; i++) resampler.EndFrame();
+        Assert.Equal(left, resampler.Count);
+    }
+
+    [Theory]
     [InlineData(0, 0, 16, 16, 1, 1, 16, 16)]     // one to one: the clear margin goes
     [InlineData(0, 0, 16, 16, 40, 1, -32, 32)]   // two pixels a texel, mirrored
     [InlineData(0, 0, 16, 16, 2, 45, 48, -45)]   // three across, upside down (cut by the picture's edge too)

@@ -13,10 +13,13 @@ public static class CoinCountUp
 {
     public const float START_DELAY = 0.1f;
 
+    // Waits are read when yielded, so one instance serves every count-up.
+    private static readonly WaitForSeconds StartDelay = new(START_DELAY);
+
     /// <param name="pause">What each step waits for after announcing its number.</param>
     public static IEnumerator Run(CoinsSystem coins, int from, Func<object?> pause)
     {
-        yield return new WaitForSeconds(START_DELAY);
+        yield return StartDelay;
         // An unreadable coins file ends the count-up: the displays keep what they show.
         for (var shown = from; coins.TryGetCoins(out var balance) && shown <= balance; shown++)
         {
@@ -37,6 +40,15 @@ public static class CoinCountUp
     /// balance counts up quickly. A balance of 0 or less would make that wait endless or negative; such a
     /// step waits one frame instead.
     /// </summary>
-    public static Func<object?> ShareOfBalance(CoinsSystem coins, float seconds) => () =>
-        coins.TryGetCoins(out var balance) && balance > 0 ? new WaitForSeconds(seconds / balance * 0.5f) : null;
+    public static Func<object?> ShareOfBalance(CoinsSystem coins, float seconds)
+    {
+        // One wait for the whole count-up, set to the step's length each time: the routine reads it as it is yielded.
+        var wait = new WaitForSeconds(0f);
+        return () =>
+        {
+            if (!coins.TryGetCoins(out var balance) || balance <= 0) return null;
+            wait.seconds = seconds / balance * 0.5f;
+            return wait;
+        };
+    }
 }

@@ -15,6 +15,8 @@ public sealed class Coins : Behaviour
     public Text numCoinsText = null!;
 
     private CoinsSystem coinsSystem = null!;
+    private int shownNumber;
+    private string? shownText;
 
     protected override void Awake()
     {
@@ -33,5 +35,13 @@ public sealed class Coins : Behaviour
 
     protected override void OnDestroy() => coinsSystem.Unsubscribe(OnCoinsChanged);
 
-    public void OnCoinsChanged(int numCoins) => numCoinsText.text = numCoins.ToString(STRING_FORMAT, CultureInfo.InvariantCulture);
+    /// <summary>Shows the balance; the text is made again only when the number shown changes.</summary>
+    public void OnCoinsChanged(int numCoins)
+    {
+        // Unless something else wrote the text meanwhile.
+        if (shownText is not null && shownNumber == numCoins && ReferenceEquals(numCoinsText.text, shownText)) return;
+        shownText = numCoins.ToString(STRING_FORMAT, CultureInfo.InvariantCulture);
+        shownNumber = numCoins;
+        numCoinsText.text = shownText;
+    }
 }
