@@ -81,6 +81,7 @@ public static class WindowHost
         var box = window.Letterbox(engine.Screen.WholeScaleOnly);
         // Made once: a method group passed in the frame's lambda would be a new delegate every frame.
         Action drawNote = pictures.DrawNote;
+        var heapTrims = new NativeHeapTrims();
         var driver = new FrameDriver(engine, new FrameClock(FrameDriver.DefaultStep))
         {
             StepLimit = options.Frames,
@@ -98,6 +99,7 @@ public static class WindowHost
                 bench?.FramePresented(direct);
                 painter.EndFrame();
                 textures.EndFrame();
+                heapTrims.FrameShown();
             },
             AfterPresent = options.AfterPresent,
             Capture = (e, steps) =>

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Security.Cryptography;
 
 namespace Platform.Services;
@@ -11,6 +12,10 @@ public static class UnforeseeableBytes
     public static void Fill(Span<byte> into)
     {
         if (OperatingSystem.IsLinux() && LinuxRandom.Available) LinuxRandom.Fill(into);
-        else RandomNumberGenerator.Fill(into);
+        else FillFromDotNet(into);
     }
+
+    /// <summary>A method of its own, so compiling <see cref="Fill"/> does not load .NET's crypto assembly where it is not used.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void FillFromDotNet(Span<byte> into) => RandomNumberGenerator.Fill(into);
 }
