@@ -28,6 +28,9 @@ internal static unsafe class NativeHeap
         if (Export("malloc_trim") is { } trim) _ = ((delegate* unmanaged<nuint, int>)trim)(0);
     }
 
+    /// <summary>Whether both calls were found (glibc on Linux).</summary>
+    internal static bool Found => Export("mallopt") is not null && Export("malloc_trim") is not null;
+
     private static nint? Export(string name)
     {
         if (!OperatingSystem.IsLinux()) return null;

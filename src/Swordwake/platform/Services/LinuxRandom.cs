@@ -13,29 +13,39 @@ internal static unsafe partial class LinuxRandom
 {
     private const int EINTR = 4;
 
+    /// <summary>One call for random bytes: how many it gave, or the C library's error number, negated.</summary>
+    internal delegate int Draw(Span<byte> into);
+
     private static bool? available;
 
     /// <summary>Whether the call exists and works here (glibc 2.25, Linux 3.17); otherwise the caller uses .NET's own.</summary>
     public static bool Available => available ??= Probe();
 
     /// <summary>Fills <paramref name="into"/> with random bytes; waits only until the kernel's generator is seeded, once per boot.</summary>
-    public static void Fill(Span<byte> into)
+    public static void Fill(Span<byte> into) => Fill(into, Kernel);
+
+    /// <summary>
+    /// Calls <paramref name="draw"/> until every byte is filled: a large request, or one a signal cuts short,
+    /// is answered in parts.
+    /// </summary>
+    internal static void Fill(Span<byte> into, Draw draw)
+    {
+        var filled = 0;
+        while (filled < into.Length)
+        {
+            var drawn = draw(into[filled..]);
+            if (drawn > 0) filled += drawn;
+            else if (drawn != -EINTR)
+                throw new IOException($"the kernel gave no random bytes: {(drawn == 0 ? "none at all" : Marshal.GetPInvokeErrorMessage(-drawn))}");
+        }
+    }
+
+    private static int Kernel(Span<byte> into)
     {
         fixed (byte* start = into)
         {
-            var filled = 0;
-            while (filled < into.Length)
-            {
-                var read = getrandom(start + filled, (nuint)(into.Length - filled), 0);
-                if (read > 0)
-                {
-                    filled += (int)read;
-                    continue;
-                }
-                var errno = Marshal.GetLastPInvokeError();
-                if (read < 0 && errno == EINTR) continue;
-                throw new IOException($"the kernel gave no random bytes: {Marshal.GetPInvokeErrorMessage(errno)}");
-            }
+            var read = getrandom(start, (nuint)into.Length, 0);
+            return read >= 0 ? (int)read : -Marshal.GetLastPInvokeError();
         }
     }
 
