@@ -4,9 +4,9 @@ namespace Swordwake.Desktop;
 
 /// <summary>
 /// The C library's allocator (glibc), which the graphics driver and Raylib allocate from. By default it keeps
-/// up to eight arenas per core, one for each thread that allocates, and keeps the pages freed inside them: the
-/// start-up's worker threads (the sound synthesis draws on every core) and the driver's shader compiles leave
-/// memory behind that the game never uses again. Where the C library is not glibc both calls do nothing.
+/// up to eight arenas per core, one for each thread that allocates, and keeps the pages freed inside them, so
+/// what the start-up's worker threads (the sound synthesis draws on every core) and the window's first frames
+/// allocated and let go stays resident. Where the C library is not glibc both calls do nothing.
 /// </summary>
 internal static unsafe class NativeHeap
 {
