@@ -1,7 +1,8 @@
 namespace Swordwake.Desktop;
 
 /// <summary>
-/// The most of the process's own (anonymous) pages and of its mapped files seen resident, read from
+/// The most of the process's own (anonymous) pages, of its mapped files and of its shared memory (the
+/// runtime's compiled code, mapped twice to be written and run, and the X server's shared pictures) seen resident, read from
 /// /proc/self/status (Linux) about once a second while a report is written. Each look reads the file's bytes
 /// into the same buffer and finds the numbers there, making no strings or readers: the run's allocation
 /// figures are the game's, not the measurement's.
@@ -11,12 +12,14 @@ internal sealed class ResidentMemorySampler
     private const string StatusPath = "/proc/self/status";
     private static readonly byte[] AnonField = "RssAnon:"u8.ToArray();
     private static readonly byte[] FilesField = "RssFile:"u8.ToArray();
+    private static readonly byte[] SharedField = "RssShmem:"u8.ToArray();
 
     private readonly byte[] buffer = new byte[8192];
     private bool unavailable;
 
     public long AnonKilobytesMax { get; private set; }
     public long FilesKilobytesMax { get; private set; }
+    public long SharedKilobytesMax { get; private set; }
 
     public void Sample()
     {
@@ -25,6 +28,7 @@ internal sealed class ResidentMemorySampler
         var text = buffer.AsSpan(0, length);
         if (Kilobytes(text, AnonField) is { } anon) AnonKilobytesMax = Math.Max(AnonKilobytesMax, anon);
         if (Kilobytes(text, FilesField) is { } files) FilesKilobytesMax = Math.Max(FilesKilobytesMax, files);
+        if (Kilobytes(text, SharedField) is { } shared) SharedKilobytesMax = Math.Max(SharedKilobytesMax, shared);
     }
 
     private int ReadStatus()

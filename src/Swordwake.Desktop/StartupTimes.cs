@@ -56,10 +56,12 @@ public sealed class StartupTimes
         if (MainMenuSeconds is { } menu) report["startupMainMenuSeconds"] = Math.Round(menu, 3);
         if (ConsentGiven is { } consent) report["startupConsentGiven"] = consent;
         report["peakMemoryMB"] = Math.Round(PeakResidentBytes() / (1024.0 * 1024.0), 1);
-        // Where it goes, as sampled while running: the process's own (anonymous) pages and the mapped libraries'.
+        // Where it goes, as sampled while running: the process's own (anonymous) pages, the mapped libraries' and
+        // the shared memory (the runtime's compiled code among it); the three together make the resident set.
         SampleMemory();
         if (memory.AnonKilobytesMax > 0) report["peakMemoryAnonMB"] = Math.Round(memory.AnonKilobytesMax / 1024.0, 1);
         if (memory.FilesKilobytesMax > 0) report["peakMemoryFilesMB"] = Math.Round(memory.FilesKilobytesMax / 1024.0, 1);
+        if (memory.SharedKilobytesMax > 0) report["peakMemorySharedMB"] = Math.Round(memory.SharedKilobytesMax / 1024.0, 1);
     }
 
     private void SampleMemory() => memory.Sample();

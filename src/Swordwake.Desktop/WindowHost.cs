@@ -84,6 +84,7 @@ public static class WindowHost
         Action drawNote = pictures.DrawNote;
         var bench = options.DrawBenchmark;
         Action<RenderListPainter, Letterbox>? checkWindow = bench is null ? null : (p, b) => bench.PixelsChecked(WindowPixelCheck.Mismatches(p, b));
+        var heapTrims = new NativeHeapTrims();
         var driver = new FrameDriver(engine, new FrameClock(FrameDriver.DefaultStep))
         {
             StepLimit = options.Frames,
@@ -99,6 +100,7 @@ public static class WindowHost
                 bench?.FramePresented(direct);
                 painter.EndFrame();
                 textures.EndFrame();
+                heapTrims.FrameShown();
             },
             AfterPresent = options.AfterPresent,
             Capture = (e, steps) =>

@@ -50,10 +50,12 @@ internal static class TickAndMemoryFigures
         yield return new("Peak memory, window", Max(windowRuns, "peakMemoryMB"), "MiB", PeakMemoryMiB, window);
         yield return new("  most sampled: own (anonymous) pages, window", Max(windowRuns, "peakMemoryAnonMB"), "MiB", null, window);
         yield return new("  most sampled: mapped libraries, window", Max(windowRuns, "peakMemoryFilesMB"), "MiB", null, window);
+        yield return new("  most sampled: shared memory (the runtime's compiled code), window", Max(windowRuns, "peakMemorySharedMB"), "MiB", null, window);
         yield return new("  managed heap committed at the end, window fight", Number(fightWindow, "managedHeap", "committedMB"), "MiB", null, window);
         yield return new("Peak memory, headless", Number(fightHeadless, "peakMemoryMB"), "MiB", PeakMemoryMiB, headless);
         yield return new("  most sampled: own (anonymous) pages, headless", Number(fightHeadless, "peakMemoryAnonMB"), "MiB", null, headless);
         yield return new("  most sampled: mapped libraries, headless", Number(fightHeadless, "peakMemoryFilesMB"), "MiB", null, headless);
+        yield return new("  most sampled: shared memory (the runtime's compiled code), headless", Number(fightHeadless, "peakMemorySharedMB"), "MiB", null, headless);
     }
 
     private static double? Number(JsonNode? node, params string[] path) => SuiteSummary.Number(node, path);

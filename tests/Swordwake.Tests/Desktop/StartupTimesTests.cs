@@ -44,6 +44,8 @@ public class StartupTimesTests
             var own = (double)report["peakMemoryAnonMB"];
             var libraries = (double)report["peakMemoryFilesMB"];
             Assert.True(own > 0 && libraries > 0 && Math.Max(own, libraries) <= peak, $"{own} + {libraries} against a peak of {peak}");
+            // The runtime's compiled code is shared memory, mapped twice (unless that is turned off): when told, it is part of the peak too.
+            if (report.TryGetValue("peakMemorySharedMB", out var shared)) Assert.InRange((double)shared, 0.1, peak);
         }
     }
 

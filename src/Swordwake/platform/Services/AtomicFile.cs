@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Globalization;
-using System.Security.Cryptography;
 
 namespace Platform.Services;
 
@@ -51,7 +50,7 @@ public static class AtomicFile
     private static string TemporaryPath(string path)
     {
         Span<byte> random = stackalloc byte[8];
-        RandomNumberGenerator.Fill(random);
+        UnforeseeableBytes.Fill(random);
         return string.Create(CultureInfo.InvariantCulture, $"{path}.{Environment.ProcessId}-{Convert.ToHexStringLower(random)}{TemporarySuffix}");
     }
 
