@@ -17,6 +17,16 @@ public abstract class Behaviour : Component
     internal bool IsEnabledNotified { get; set; }
     internal bool InUpdateList { get; set; }
 
+    // When it was made, among all of its engine's behaviours.
+    internal long CreationOrder { get; set; }
+
+    // Its place among the behaviours waiting to start: the order they woke in.
+    internal long WakeOrder { get; set; }
+    internal bool InStartList { get; set; }
+
+    /// <summary>Awake, not started, and off the start list until it is next enabled in an active object.</summary>
+    internal bool StartParked { get; set; }
+
     /// <summary>Whether this behaviour wants Update calls (it overrides Update).</summary>
     internal bool HasUpdate => OverridesUpdate.GetOrAdd(GetType(), static t =>
         t.GetMethod(nameof(Update), BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, Type.EmptyTypes)?.DeclaringType != typeof(Behaviour));

@@ -62,9 +62,47 @@ public sealed partial class Engine
     /// <summary>The first live, active behaviour of type <typeparamref name="T"/> in scene order, or null.</summary>
     public T? FindObjectOfType<T>() where T : class
     {
-        foreach (var b in allBehaviours)
-            if (b is T found && !b.IsDestroyed && b.gameObject.activeInHierarchy) return found;
-        return null;
+        // Asked per spawn: only the behaviours of the kinds that are a T are looked at, the earliest made wins.
+        Behaviour? first = null;
+        foreach (var list in ListsOfKind(typeof(T)))
+        {
+            foreach (var b in list)
+            {
+                if (first is not null && b.CreationOrder > first.CreationOrder) break;
+                if (b.IsDestroyed || !b.gameObject.activeInHierarchy) continue;
+                first = b;
+                break;
+            }
+        }
+        return first as T;
+    }
+
+    // Live behaviours by their own class, each list in the order they were made; and for a class or interface
+    // asked for, the lists of the classes that are one (made again when a new class of behaviour appears).
+    private readonly Dictionary<Type, List<Behaviour>> behavioursByClass = new();
+    private readonly Dictionary<Type, List<Behaviour>[]> listsOfKind = new();
+    private readonly List<List<Behaviour>> classListsWithDestroyed = new();
+    private long nextCreationOrder;
+
+    private List<Behaviour>[] ListsOfKind(Type kind)
+    {
+        if (listsOfKind.TryGetValue(kind, out var lists)) return lists;
+        lists = behavioursByClass.Where(pair => kind.IsAssignableFrom(pair.Key)).Select(pair => pair.Value).ToArray();
+        listsOfKind[kind] = lists;
+        return lists;
+    }
+
+    private void AddByClass(Behaviour b)
+    {
+        b.CreationOrder = nextCreationOrder++;
+        var type = b.GetType();
+        if (!behavioursByClass.TryGetValue(type, out var list))
+        {
+            list = new List<Behaviour>();
+            behavioursByClass[type] = list;
+            listsOfKind.Clear();
+        }
+        list.Add(b);
     }
 
     /// <summary>Number of scene objects that exist now (for the report).</summary>
@@ -83,19 +121,50 @@ public sealed partial class Engine
     {
         using (Enter())
         {
+            var phases = PhaseLog;
+            phases?.Mark(0);
             Time.Advance(unscaledDeltaSeconds);
             Input.BeginFrame();
+            phases?.Mark(1);
             try { UI.ProcessInput(); } catch (Exception e) { Log.Exception(e, "UI input"); }
+            phases?.Mark(2);
             RunPendingStarts();
+            phases?.Mark(3);
             RunUpdates();
+            phases?.Mark(4);
             Routines.ResumeFrame();
+            phases?.Mark(5);
             try { Animators.Advance(); } catch (Exception e) { Log.Exception(e, "animators"); }
+            phases?.Mark(6);
             try { Tweens.Advance(); } catch (Exception e) { Log.Exception(e, "tweens"); }
+            phases?.Mark(7);
             FlushDestroyed();
+            phases?.Mark(8);
             try { Scenes.AfterFrame(); } catch (Exception e) { Log.Exception(e, "scene loading"); }
+            phases?.Mark(9);
             FlushDestroyed();
+            phases?.Mark(10);
             CompactLists();
+            if (phases is not null) CountVisits(phases);
         }
+    }
+
+    /// <summary>When set, each tick's phases are timed into it (a measuring switch of the hosts).</summary>
+    public Platform.Hosting.TickPhaseLog? PhaseLog { get; set; }
+
+    private int updatersCalled;
+
+    private void CountVisits(Platform.Hosting.TickPhaseLog phases)
+    {
+        phases.UpdatersListed = updateList.Count;
+        phases.UpdatersCalled = updatersCalled;
+        phases.Routines = Routines.Count;
+        phases.Animators = Animators.Count;
+        phases.Tweens = Tweens.Count;
+        phases.Behaviours = allBehaviours.Count;
+        phases.Objects = LiveObjectCount;
+        phases.StartsWaiting = pendingStart.Count;
+        phases.Buttons = UI.ButtonCount;
     }
 
     /// <summary>After drawing: routines waiting for the end of the frame resume.</summary>
@@ -168,6 +237,7 @@ public sealed partial class Engine
     internal void OnBehaviourAdded(Behaviour b)
     {
         allBehaviours.Add(b);
+        AddByClass(b);
         if (b.HasUpdate)
         {
             updateList.Add(b);
@@ -196,6 +266,8 @@ public sealed partial class Engine
     {
         b.State = LifeState.Awake;
         RunHook(b, Hook.Awake);
+        b.WakeOrder = nextWakeOrder++;
+        b.InStartList = true;
         pendingStart.Add(b);
         if (b.enabled && !b.IsDestroyed && b.gameObject.activeInHierarchy) NotifyEnable(b);
     }
@@ -254,6 +326,7 @@ public sealed partial class Engine
 
     private void NotifyEnable(Behaviour b)
     {
+        if (b.StartParked) Unpark(b);
         if (b.IsEnabledNotified || b.State == LifeState.Created) return;
         b.IsEnabledNotified = true;
         RunHook(b, Hook.OnEnable);
@@ -268,36 +341,79 @@ public sealed partial class Engine
 
     // The frame's phases ----------------------------------------------------------------------------
 
+    // Behaviours start in the order they woke. One that is not active and enabled when its turn comes is
+    // parked off the list (so a pool of inactive objects costs the frame nothing) and put back in its place
+    // in that order when it is next enabled: then it starts as if it had waited on the list all along.
+    private long nextWakeOrder;
+    private int startCursor = -1; // the one starting now, while the starts run
+    private int startsDue;        // how many of the list were due when the starts began
+
     private void RunPendingStarts()
     {
-        var count = pendingStart.Count;
-        if (count == 0) return;
-        var due = 0;
-        for (var i = 0; i < count; i++)
+        if (pendingStart.Count == 0) return;
+        startsDue = pendingStart.Count;
+        for (startCursor = 0; startCursor < startsDue; startCursor++)
         {
-            var b = pendingStart[i];
-            if (b.IsDestroyed) continue;
+            var b = pendingStart[startCursor];
+            if (b.IsDestroyed || b.State != LifeState.Awake || b.StartParked) continue;
             if (!b.isActiveAndEnabled)
             {
-                pendingStart[due++] = b; // stays due until it is active and enabled
+                b.StartParked = true;
                 continue;
             }
             b.State = LifeState.Started;
             RunHook(b, Hook.Start);
         }
-        // Keep the ones still waiting, and those added while starting.
-        var added = pendingStart.Count - count;
-        for (var i = 0; i < added; i++) pendingStart[due + i] = pendingStart[count + i];
-        pendingStart.RemoveRange(due + added, pendingStart.Count - (due + added));
+        startCursor = -1;
+        // Kept: those put back behind the one starting (they start next frame) and those woken meanwhile.
+        DropFromStartList(static b => b.IsDestroyed || b.State != LifeState.Awake || b.StartParked);
+    }
+
+    private void DropFromStartList(Func<Behaviour, bool> drop)
+    {
+        var kept = 0;
+        for (var i = 0; i < pendingStart.Count; i++)
+        {
+            var b = pendingStart[i];
+            if (drop(b)) b.InStartList = false;
+            else pendingStart[kept++] = b;
+        }
+        pendingStart.RemoveRange(kept, pendingStart.Count - kept);
+    }
+
+    private void Unpark(Behaviour b)
+    {
+        b.StartParked = false;
+        if (b.InStartList) return; // parked during this frame's starts: still in its place
+        b.InStartList = true;
+        var at = StartListPlace(b.WakeOrder);
+        pendingStart.Insert(at, b);
+        if (startCursor < 0) return;
+        if (at <= startCursor) startCursor++; // behind the one starting now: it starts next frame
+        if (at <= startsDue) startsDue++;
+    }
+
+    private int StartListPlace(long wakeOrder)
+    {
+        int lo = 0, hi = pendingStart.Count;
+        while (lo < hi)
+        {
+            var mid = (lo + hi) >>> 1;
+            if (pendingStart[mid].WakeOrder < wakeOrder) lo = mid + 1;
+            else hi = mid;
+        }
+        return lo;
     }
 
     private void RunUpdates()
     {
         var count = updateList.Count;
+        updatersCalled = 0;
         for (var i = 0; i < count; i++)
         {
             var b = updateList[i];
             if (b.State != LifeState.Started || !b.isActiveAndEnabled) continue;
+            updatersCalled++;
             try
             {
                 b.CallUpdate();
@@ -330,6 +446,8 @@ public sealed partial class Engine
                 Routines.StopAll(b);
                 if (b.State != LifeState.Created) RunHook(b, Hook.OnDestroy);
                 b.State = LifeState.Destroyed;
+                var ofClass = behavioursByClass[b.GetType()];
+                if (!classListsWithDestroyed.Contains(ofClass)) classListsWithDestroyed.Add(ofClass);
             }
         }
         // The children as they were, in order, on one list shared by every depth of this walk (each takes its
@@ -353,8 +471,10 @@ public sealed partial class Engine
         if (!listsDirty) return;
         listsDirty = false;
         allBehaviours.RemoveAll(static b => b.IsDestroyed);
+        foreach (var list in classListsWithDestroyed) list.RemoveAll(static b => b.IsDestroyed);
+        classListsWithDestroyed.Clear();
         updateList.RemoveAll(static b => b.IsDestroyed);
-        pendingStart.RemoveAll(static b => b.IsDestroyed);
+        if (startCursor < 0) DropFromStartList(static b => b.IsDestroyed);
     }
 
     // App notifications -------------------------------------------------------------------------------

@@ -23,12 +23,58 @@ internal static class UIHierarchy
     public static UIFrame ScreenFrame(Engine.Engine engine) => UIFrame.Screen(engine.Screen.width, engine.Screen.height);
 
     /// <summary>The layout frame of any object: the screen for a root canvas, its parent's for an object without a RectTransform.</summary>
-    public static UIFrame FrameOf(Transform t)
+    public static UIFrame FrameOf(Transform t) => FrameOf(t, 0, out _);
+
+    private static int lastPass;
+
+    /// <summary>A new layout pass: while it lasts nothing may move, and each object's frame is worked out once.</summary>
+    public static int NewLayoutPass()
+    {
+        int pass;
+        do pass = Interlocked.Increment(ref lastPass);
+        while (pass == 0);
+        return pass;
+    }
+
+    /// <summary>The frame, worked out once in layout pass <paramref name="pass"/> (0: no pass, always worked out).</summary>
+    public static UIFrame FrameOf(Transform t, int pass) => FrameOf(t, pass, out _);
+
+    // One look at each object's components on the way up: the topmost canvas (the root canvas) lays out
+    // from the screen, whatever stands above it; every object below it lays out in its parent's frame.
+    private static UIFrame FrameOf(Transform t, int pass, out bool underCanvas)
+    {
+        if (pass != 0 && t.LayoutPass == pass)
+        {
+            underCanvas = t.LayoutUnderCanvas;
+            return t.LayoutFrame;
+        }
+        var frame = WorkOutFrame(t, pass, out underCanvas);
+        if (pass != 0)
+        {
+            t.LayoutPass = pass;
+            t.LayoutFrame = frame;
+            t.LayoutUnderCanvas = underCanvas;
+        }
+        return frame;
+    }
+
+    private static UIFrame WorkOutFrame(Transform t, int pass, out bool underCanvas)
     {
         var go = t.gameObject;
-        if (Find<Canvas>(go) is { } canvas && IsRootCanvas(canvas)) return ScreenFrame(go.engine);
-        var parentFrame = t.parent is null ? ScreenFrame(go.engine) : FrameOf(t.parent);
-        var rt = Find<RectTransform>(go);
+        var hasCanvas = false;
+        RectTransform? rt = null;
+        var components = go.ComponentList;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (c.IsDestroyed) continue;
+            if (c is Canvas) hasCanvas = true;
+            else if (rt is null && c is RectTransform r) rt = r;
+        }
+        var above = false;
+        var parentFrame = t.parent is { } parent ? FrameOf(parent, pass, out above) : ScreenFrame(go.engine);
+        underCanvas = above || hasCanvas;
+        if (hasCanvas && !above) return ScreenFrame(go.engine);
         return rt is null ? parentFrame : parentFrame.Child(rt, Scale2(t));
     }
 
