@@ -15,7 +15,8 @@ public abstract class Behaviour : Component
 
     internal LifeState State { get; set; } = LifeState.Created;
     internal bool IsEnabledNotified { get; set; }
-    internal bool InUpdateList { get; set; }
+    internal bool WantsUpdate { get; set; }
+    internal bool InUpdaters { get; set; }
 
     // When it was made, among all of its engine's behaviours.
     internal long CreationOrder { get; set; }

@@ -17,7 +17,7 @@ public sealed partial class Engine
 {
     private readonly List<GameObject> roots = new();
     private readonly List<Behaviour> allBehaviours = new();
-    private readonly List<Behaviour> updateList = new();
+    private readonly List<Behaviour> updaters = new(); // the enabled ones with an Update, in the order they were made
     private readonly List<Behaviour> pendingStart = new();
     private readonly List<Behaviour> pendingWake = new();
     private readonly List<GameObject> pendingDestroy = new();
@@ -156,7 +156,7 @@ public sealed partial class Engine
 
     private void CountVisits(Platform.Hosting.TickPhaseLog phases)
     {
-        phases.UpdatersListed = updateList.Count;
+        phases.UpdatersListed = updaters.Count;
         phases.UpdatersCalled = updatersCalled;
         phases.Routines = Routines.Count;
         phases.Animators = Animators.Count;
@@ -238,11 +238,7 @@ public sealed partial class Engine
     {
         allBehaviours.Add(b);
         AddByClass(b);
-        if (b.HasUpdate)
-        {
-            updateList.Add(b);
-            b.InUpdateList = true;
-        }
+        b.WantsUpdate = b.HasUpdate;
         if (buildDepth > 0)
         {
             pendingWake.Add(b);
@@ -329,6 +325,7 @@ public sealed partial class Engine
         if (b.StartParked) Unpark(b);
         if (b.IsEnabledNotified || b.State == LifeState.Created) return;
         b.IsEnabledNotified = true;
+        AddUpdater(b);
         RunHook(b, Hook.OnEnable);
     }
 
@@ -336,6 +333,7 @@ public sealed partial class Engine
     {
         if (!b.IsEnabledNotified) return;
         b.IsEnabledNotified = false;
+        RemoveUpdater(b);
         RunHook(b, Hook.OnDisable);
     }
 
@@ -386,32 +384,24 @@ public sealed partial class Engine
         b.StartParked = false;
         if (b.InStartList) return; // parked during this frame's starts: still in its place
         b.InStartList = true;
-        var at = StartListPlace(b.WakeOrder);
+        var at = Place(pendingStart, b.WakeOrder, byWake: true);
         pendingStart.Insert(at, b);
         if (startCursor < 0) return;
         if (at <= startCursor) startCursor++; // behind the one starting now: it starts next frame
         if (at <= startsDue) startsDue++;
     }
 
-    private int StartListPlace(long wakeOrder)
-    {
-        int lo = 0, hi = pendingStart.Count;
-        while (lo < hi)
-        {
-            var mid = (lo + hi) >>> 1;
-            if (pendingStart[mid].WakeOrder < wakeOrder) lo = mid + 1;
-            else hi = mid;
-        }
-        return lo;
-    }
+    // Only enabled behaviours in active objects are on the update list, kept in the order they were made as
+    // they are enabled and disabled (also by an Update: one enabled behind the one updating waits for the next
+    // frame, one ahead of it is updated in this one, as if every behaviour stood on the list all along).
+    private int updateCursor = -1;
 
     private void RunUpdates()
     {
-        var count = updateList.Count;
         updatersCalled = 0;
-        for (var i = 0; i < count; i++)
+        for (updateCursor = 0; updateCursor < updaters.Count; updateCursor++)
         {
-            var b = updateList[i];
+            var b = updaters[updateCursor];
             if (b.State != LifeState.Started || !b.isActiveAndEnabled) continue;
             updatersCalled++;
             try
@@ -423,6 +413,40 @@ public sealed partial class Engine
                 Log.Exception(e, $"{b}.Update");
             }
         }
+        updateCursor = -1;
+    }
+
+    private void AddUpdater(Behaviour b)
+    {
+        if (!b.WantsUpdate || b.InUpdaters) return;
+        b.InUpdaters = true;
+        var at = UpdaterPlace(b.CreationOrder);
+        updaters.Insert(at, b);
+        if (updateCursor >= 0 && at <= updateCursor) updateCursor++;
+    }
+
+    private void RemoveUpdater(Behaviour b)
+    {
+        if (!b.InUpdaters) return;
+        b.InUpdaters = false;
+        var at = UpdaterPlace(b.CreationOrder);
+        updaters.RemoveAt(at);
+        if (updateCursor >= 0 && at <= updateCursor) updateCursor--;
+    }
+
+    private int UpdaterPlace(long creationOrder) => Place(updaters, creationOrder, byWake: false);
+
+    /// <summary>Where a behaviour of that order stands (or would stand) in a list kept in the order they were made, or woke.</summary>
+    private static int Place(List<Behaviour> list, long order, bool byWake)
+    {
+        int lo = 0, hi = list.Count;
+        while (lo < hi)
+        {
+            var mid = (lo + hi) >>> 1;
+            if ((byWake ? list[mid].WakeOrder : list[mid].CreationOrder) < order) lo = mid + 1;
+            else hi = mid;
+        }
+        return lo;
     }
 
     private readonly List<Transform> destroyWalk = new();
@@ -448,6 +472,7 @@ public sealed partial class Engine
                 b.State = LifeState.Destroyed;
                 var ofClass = behavioursByClass[b.GetType()];
                 if (!classListsWithDestroyed.Contains(ofClass)) classListsWithDestroyed.Add(ofClass);
+                destroyedBehaviours.Add(b);
             }
         }
         // The children as they were, in order, on one list shared by every depth of this walk (each takes its
@@ -466,14 +491,34 @@ public sealed partial class Engine
         listsDirty = true;
     }
 
+    private readonly List<Behaviour> destroyedBehaviours = new();
+
+    // A few destroyed behaviours are looked up by when they were made (the list is in that order), so the
+    // frame does not read every live behaviour to find them; a scene's worth is swept out in one pass.
+    private void RemoveDestroyedBehaviours()
+    {
+        if (destroyedBehaviours.Count * 16 > allBehaviours.Count)
+        {
+            allBehaviours.RemoveAll(static b => b.IsDestroyed);
+        }
+        else
+        {
+            foreach (var b in destroyedBehaviours)
+            {
+                var at = Place(allBehaviours, b.CreationOrder, byWake: false);
+                if (at < allBehaviours.Count && ReferenceEquals(allBehaviours[at], b)) allBehaviours.RemoveAt(at);
+            }
+        }
+        destroyedBehaviours.Clear();
+    }
+
     private void CompactLists()
     {
         if (!listsDirty) return;
         listsDirty = false;
-        allBehaviours.RemoveAll(static b => b.IsDestroyed);
+        RemoveDestroyedBehaviours();
         foreach (var list in classListsWithDestroyed) list.RemoveAll(static b => b.IsDestroyed);
         classListsWithDestroyed.Clear();
-        updateList.RemoveAll(static b => b.IsDestroyed);
         if (startCursor < 0) DropFromStartList(static b => b.IsDestroyed);
     }
 
