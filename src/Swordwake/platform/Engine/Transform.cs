@@ -20,6 +20,8 @@ public sealed class Transform : Component
     internal int LayoutPass { get; set; }
     internal Platform.UI.UIFrame LayoutFrame { get; set; }
     internal bool LayoutUnderCanvas { get; set; }
+    internal int LayoutActivePass { get; set; }
+    internal bool LayoutChainActive { get; set; }
 
     /// <summary>Local rotation. A zero quaternion counts as no turn; other values are normalised.</summary>
     public Quaternion localRotation

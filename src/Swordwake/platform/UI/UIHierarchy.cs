@@ -36,6 +36,23 @@ internal static class UIHierarchy
         return pass;
     }
 
+    /// <summary>Whether the behaviour is enabled in an active object (isActiveAndEnabled), its parents asked once in layout pass <paramref name="pass"/>.</summary>
+    public static bool ActiveAndEnabled(Behaviour b, int pass) =>
+        b.enabled && !b.IsDestroyed && ChainActive(b.transform, pass) && !b.gameObject.IsDestroyed;
+
+    // The object and every parent are active (activeSelf), as activeInHierarchy walks them.
+    private static bool ChainActive(Transform t, int pass)
+    {
+        if (pass != 0 && t.LayoutActivePass == pass) return t.LayoutChainActive;
+        var active = t.gameObject.activeSelf && (t.parent is not { } parent || ChainActive(parent, pass));
+        if (pass != 0)
+        {
+            t.LayoutActivePass = pass;
+            t.LayoutChainActive = active;
+        }
+        return active;
+    }
+
     /// <summary>The frame, worked out once in layout pass <paramref name="pass"/> (0: no pass, always worked out).</summary>
     public static UIFrame FrameOf(Transform t, int pass) => FrameOf(t, pass, out _);
 
