@@ -18,11 +18,8 @@ public abstract class Behaviour : Component
     internal bool WantsUpdate { get; set; }
     internal bool InUpdaters { get; set; }
 
-    // When it was made, among all of its engine's behaviours.
-    internal long CreationOrder { get; set; }
-
-    // Its place among the behaviours waiting to start: the order they woke in.
-    internal long WakeOrder { get; set; }
+    // When it woke among all of its engine's behaviours: the order of the start list (32 bits, as CreationOrder).
+    internal int WakeOrder { get; set; }
     internal bool InStartList { get; set; }
 
     /// <summary>Awake, not started, and off the start list until it is next enabled in an active object.</summary>
@@ -90,4 +87,4 @@ public abstract class Behaviour : Component
     }
 }
 
-internal enum LifeState { Created, Awake, Started, Destroyed }
+internal enum LifeState : byte { Created, Awake, Started, Destroyed }

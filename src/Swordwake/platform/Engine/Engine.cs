@@ -82,7 +82,7 @@ public sealed partial class Engine
     private readonly Dictionary<Type, List<Behaviour>> behavioursByClass = new();
     private readonly Dictionary<Type, List<Behaviour>[]> listsOfKind = new();
     private readonly List<List<Behaviour>> classListsWithDestroyed = new();
-    private long nextCreationOrder;
+    private int nextCreationOrder;
 
     private List<Behaviour>[] ListsOfKind(Type kind)
     {
@@ -342,7 +342,7 @@ public sealed partial class Engine
     // Behaviours start in the order they woke. One that is not active and enabled when its turn comes is
     // parked off the list (so a pool of inactive objects costs the frame nothing) and put back in its place
     // in that order when it is next enabled: then it starts as if it had waited on the list all along.
-    private long nextWakeOrder;
+    private int nextWakeOrder;
     private int startCursor = -1; // the one starting now, while the starts run
     private int startsDue;        // how many of the list were due when the starts began
 
@@ -434,10 +434,10 @@ public sealed partial class Engine
         if (updateCursor >= 0 && at <= updateCursor) updateCursor--;
     }
 
-    private int UpdaterPlace(long creationOrder) => Place(updaters, creationOrder, byWake: false);
+    private int UpdaterPlace(int creationOrder) => Place(updaters, creationOrder, byWake: false);
 
     /// <summary>Where a behaviour of that order stands (or would stand) in a list kept in the order they were made, or woke.</summary>
-    private static int Place(List<Behaviour> list, long order, bool byWake)
+    private static int Place(List<Behaviour> list, int order, bool byWake)
     {
         int lo = 0, hi = list.Count;
         while (lo < hi)

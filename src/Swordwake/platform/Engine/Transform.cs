@@ -15,13 +15,8 @@ public sealed class Transform : Component
     public Vector3 localPosition { get; set; }
     public Vector3 localScale { get; set; } = Vector3.One;
 
-    // The UI frame worked out for this object in one layout pass (see Platform.UI.UIHierarchy), kept for the
-    // rest of that pass: the buttons of one panel share their parents' frames.
-    internal int LayoutPass { get; set; }
-    internal Platform.UI.UIFrame LayoutFrame { get; set; }
-    internal bool LayoutUnderCanvas { get; set; }
-    internal int LayoutActivePass { get; set; }
-    internal bool LayoutChainActive { get; set; }
+    /// <summary>What a UI layout pass worked out for this object (made for the objects a pass walks, the UI's).</summary>
+    internal Platform.UI.LayoutMemo? LayoutMemo { get; set; }
 
     /// <summary>Local rotation. A zero quaternion counts as no turn; other values are normalised.</summary>
     public Quaternion localRotation

@@ -316,9 +316,9 @@ public sealed class FocusNavigator
     /// <summary>The button's rectangle on the screen (its RectTransform's), shared within a refresh.</summary>
     private Rect ScreenRect(Button b) => UIHierarchy.FrameOf(b.transform, layoutPass).ScreenRect;
 
+    // Only asked of buttons that can take the focus, which have a RectTransform.
     private Vector2 Centre(Button b)
     {
-        _ = b.GetComponent<RectTransform>()!;
         var r = ScreenRect(b);
         return new Vector2(r.x + r.width / 2, r.y + r.height / 2);
     }

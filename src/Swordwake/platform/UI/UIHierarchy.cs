@@ -43,12 +43,13 @@ internal static class UIHierarchy
     // The object and every parent are active (activeSelf), as activeInHierarchy walks them.
     private static bool ChainActive(Transform t, int pass)
     {
-        if (pass != 0 && t.LayoutActivePass == pass) return t.LayoutChainActive;
+        if (pass != 0 && t.LayoutMemo is { } known && known.ActivePass == pass) return known.ChainActive;
         var active = t.gameObject.activeSelf && (t.parent is not { } parent || ChainActive(parent, pass));
         if (pass != 0)
         {
-            t.LayoutActivePass = pass;
-            t.LayoutChainActive = active;
+            var memo = t.LayoutMemo ??= new LayoutMemo();
+            memo.ActivePass = pass;
+            memo.ChainActive = active;
         }
         return active;
     }
@@ -60,17 +61,18 @@ internal static class UIHierarchy
     // from the screen, whatever stands above it; every object below it lays out in its parent's frame.
     private static UIFrame FrameOf(Transform t, int pass, out bool underCanvas)
     {
-        if (pass != 0 && t.LayoutPass == pass)
+        if (pass != 0 && t.LayoutMemo is { } known && known.FramePass == pass)
         {
-            underCanvas = t.LayoutUnderCanvas;
-            return t.LayoutFrame;
+            underCanvas = known.UnderCanvas;
+            return known.Frame;
         }
         var frame = WorkOutFrame(t, pass, out underCanvas);
         if (pass != 0)
         {
-            t.LayoutPass = pass;
-            t.LayoutFrame = frame;
-            t.LayoutUnderCanvas = underCanvas;
+            var memo = t.LayoutMemo ??= new LayoutMemo();
+            memo.FramePass = pass;
+            memo.Frame = frame;
+            memo.UnderCanvas = underCanvas;
         }
         return frame;
     }
