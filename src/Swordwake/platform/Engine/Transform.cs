@@ -15,9 +15,6 @@ public sealed class Transform : Component
     public Vector3 localPosition { get; set; }
     public Vector3 localScale { get; set; } = Vector3.One;
 
-    /// <summary>What a UI layout pass worked out for this object (made for the objects a pass walks, the UI's).</summary>
-    internal Platform.UI.LayoutMemo? LayoutMemo { get; set; }
-
     /// <summary>Local rotation. A zero quaternion counts as no turn; other values are normalised.</summary>
     public Quaternion localRotation
     {

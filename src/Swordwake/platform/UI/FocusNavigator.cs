@@ -253,7 +253,7 @@ public sealed class FocusNavigator
 
     private bool ShownOnScreen(Button button)
     {
-        if (button.IsDestroyed || !UIHierarchy.ActiveAndEnabled(button, layoutPass)) return false;
+        if (button.IsDestroyed || !button.isActiveAndEnabled) return false;
         if (button.GetComponent<RectTransform>() is null) return false;
         var r = ScreenRect(button);
         var screen = ui.ScreenFrame.Rect;

@@ -36,48 +36,12 @@ internal static class UIHierarchy
         return pass;
     }
 
-    /// <summary>Whether the behaviour is enabled in an active object (isActiveAndEnabled), its parents asked once in layout pass <paramref name="pass"/>.</summary>
-    public static bool ActiveAndEnabled(Behaviour b, int pass) =>
-        b.enabled && !b.IsDestroyed && ChainActive(b.transform, pass) && !b.gameObject.IsDestroyed;
-
-    // The object and every parent are active (activeSelf), as activeInHierarchy walks them.
-    private static bool ChainActive(Transform t, int pass)
-    {
-        if (pass != 0 && t.LayoutMemo is { } known && known.ActivePass == pass) return known.ChainActive;
-        var active = t.gameObject.activeSelf && (t.parent is not { } parent || ChainActive(parent, pass));
-        if (pass != 0)
-        {
-            var memo = t.LayoutMemo ??= new LayoutMemo();
-            memo.ActivePass = pass;
-            memo.ChainActive = active;
-        }
-        return active;
-    }
-
     /// <summary>The frame, worked out once in layout pass <paramref name="pass"/> (0: no pass, always worked out).</summary>
     public static UIFrame FrameOf(Transform t, int pass) => FrameOf(t, pass, out _);
 
     // One look at each object's components on the way up: the topmost canvas (the root canvas) lays out
     // from the screen, whatever stands above it; every object below it lays out in its parent's frame.
     private static UIFrame FrameOf(Transform t, int pass, out bool underCanvas)
-    {
-        if (pass != 0 && t.LayoutMemo is { } known && known.FramePass == pass)
-        {
-            underCanvas = known.UnderCanvas;
-            return known.Frame;
-        }
-        var frame = WorkOutFrame(t, pass, out underCanvas);
-        if (pass != 0)
-        {
-            var memo = t.LayoutMemo ??= new LayoutMemo();
-            memo.FramePass = pass;
-            memo.Frame = frame;
-            memo.UnderCanvas = underCanvas;
-        }
-        return frame;
-    }
-
-    private static UIFrame WorkOutFrame(Transform t, int pass, out bool underCanvas)
     {
         var go = t.gameObject;
         var hasCanvas = false;
@@ -90,11 +54,23 @@ internal static class UIHierarchy
             if (c is Canvas) hasCanvas = true;
             else if (rt is null && c is RectTransform r) rt = r;
         }
+        if (pass != 0 && rt?.Memo is { } known && known.Pass == pass)
+        {
+            underCanvas = known.UnderCanvas;
+            return known.Frame;
+        }
         var above = false;
         var parentFrame = t.parent is { } parent ? FrameOf(parent, pass, out above) : ScreenFrame(go.engine);
         underCanvas = above || hasCanvas;
-        if (hasCanvas && !above) return ScreenFrame(go.engine);
-        return rt is null ? parentFrame : parentFrame.Child(rt, Scale2(t));
+        var frame = hasCanvas && !above ? ScreenFrame(go.engine) : rt is null ? parentFrame : parentFrame.Child(rt, Scale2(t));
+        if (pass != 0 && rt is not null)
+        {
+            var memo = rt.Memo ??= new LayoutMemo();
+            memo.Pass = pass;
+            memo.Frame = frame;
+            memo.UnderCanvas = underCanvas;
+        }
+        return frame;
     }
 
     public static bool IsRootCanvas(Canvas canvas)
