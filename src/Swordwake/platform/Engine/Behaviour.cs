@@ -13,7 +13,21 @@ public abstract class Behaviour : Component
 
     internal LifeState State { get; set; } = LifeState.Created;
     internal bool IsEnabledNotified { get; set; }
-    internal bool InUpdateList { get; set; }
+    // The engine's list marks, in one byte: behaviours are many, and a fight makes new ones all the time.
+    private ListMarks marks;
+
+    internal bool WantsUpdate { get => Has(ListMarks.WantsUpdate); set => Mark(ListMarks.WantsUpdate, value); }
+    internal bool InUpdaters { get => Has(ListMarks.InUpdaters); set => Mark(ListMarks.InUpdaters, value); }
+
+    // When it woke among all of its engine's behaviours: the order of the start list (32 bits, as CreationOrder).
+    internal int WakeOrder { get; set; }
+    internal bool InStartList { get => Has(ListMarks.InStartList); set => Mark(ListMarks.InStartList, value); }
+
+    /// <summary>Awake, not started, and off the start list until it is next enabled in an active object.</summary>
+    internal bool StartParked { get => Has(ListMarks.StartParked); set => Mark(ListMarks.StartParked, value); }
+
+    private bool Has(ListMarks mark) => (marks & mark) != 0;
+    private void Mark(ListMarks mark, bool on) => marks = on ? marks | mark : marks & ~mark;
 
     /// <summary>Whether this behaviour wants Update calls; the engine asks once, as the behaviour joins it.</summary>
     internal bool HasUpdate => WantsUpdate;
@@ -80,4 +94,4 @@ public abstract class Behaviour : Component
     }
 }
 
-internal enum LifeState { Created, Awake, Started, Destroyed }
+internal enum LifeState : byte { Created, Awake, Started, Destroyed }

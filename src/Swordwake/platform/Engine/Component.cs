@@ -23,6 +23,10 @@ public abstract class Component
 
     internal void Attach(GameObject go) => owner = go;
 
+    // When the engine took it in, among all of its behaviours (the update list's order; set for behaviours only).
+    // 32 bits: a game would have to make ten behaviours a second for seven years to run out.
+    internal int CreationOrder { get; set; }
+
     public T? GetComponent<T>() where T : class => gameObject.GetComponent<T>();
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => gameObject.GetComponentInChildren<T>(includeInactive);
     public List<T> GetComponents<T>() where T : class => gameObject.GetComponents<T>();

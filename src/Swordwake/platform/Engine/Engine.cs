@@ -17,7 +17,7 @@ public sealed partial class Engine
 {
     private readonly List<GameObject> roots = new();
     private readonly List<Behaviour> allBehaviours = new();
-    private readonly List<Behaviour> updateList = new();
+    private readonly List<Behaviour> updaters = new(); // the enabled ones with an Update, in the order they were made
     private readonly List<Behaviour> pendingStart = new();
     private readonly List<Behaviour> pendingWake = new();
     private readonly List<GameObject> pendingDestroy = new();
@@ -62,9 +62,47 @@ public sealed partial class Engine
     /// <summary>The first live, active behaviour of type <typeparamref name="T"/> in scene order, or null.</summary>
     public T? FindObjectOfType<T>() where T : class
     {
-        foreach (var b in allBehaviours)
-            if (b is T found && !b.IsDestroyed && b.gameObject.activeInHierarchy) return found;
-        return null;
+        // Asked per spawn: only the behaviours of the kinds that are a T are looked at, the earliest made wins.
+        Behaviour? first = null;
+        foreach (var list in ListsOfKind(typeof(T)))
+        {
+            foreach (var b in list)
+            {
+                if (first is not null && b.CreationOrder > first.CreationOrder) break;
+                if (b.IsDestroyed || !b.gameObject.activeInHierarchy) continue;
+                first = b;
+                break;
+            }
+        }
+        return first as T;
+    }
+
+    // Live behaviours by their own class, each list in the order they were made; and for a class or interface
+    // asked for, the lists of the classes that are one (made again when a new class of behaviour appears).
+    private readonly Dictionary<Type, List<Behaviour>> behavioursByClass = new();
+    private readonly Dictionary<Type, List<Behaviour>[]> listsOfKind = new();
+    private readonly List<List<Behaviour>> classListsWithDestroyed = new();
+    private int nextCreationOrder;
+
+    private List<Behaviour>[] ListsOfKind(Type kind)
+    {
+        if (listsOfKind.TryGetValue(kind, out var lists)) return lists;
+        lists = behavioursByClass.Where(pair => kind.IsAssignableFrom(pair.Key)).Select(pair => pair.Value).ToArray();
+        listsOfKind[kind] = lists;
+        return lists;
+    }
+
+    private void AddByClass(Behaviour b)
+    {
+        b.CreationOrder = nextCreationOrder++;
+        var type = b.GetType();
+        if (!behavioursByClass.TryGetValue(type, out var list))
+        {
+            list = new List<Behaviour>();
+            behavioursByClass[type] = list;
+            listsOfKind.Clear();
+        }
+        list.Add(b);
     }
 
     /// <summary>Number of scene objects that exist now (for the report).</summary>
@@ -83,19 +121,50 @@ public sealed partial class Engine
     {
         using (Enter())
         {
+            var phases = PhaseLog;
+            phases?.Mark(0);
             Time.Advance(unscaledDeltaSeconds);
             Input.BeginFrame();
+            phases?.Mark(1);
             try { UI.ProcessInput(); } catch (Exception e) { Log.Exception(e, "UI input"); }
+            phases?.Mark(2);
             RunPendingStarts();
+            phases?.Mark(3);
             RunUpdates();
+            phases?.Mark(4);
             Routines.ResumeFrame();
+            phases?.Mark(5);
             try { Animators.Advance(); } catch (Exception e) { Log.Exception(e, "animators"); }
+            phases?.Mark(6);
             try { Tweens.Advance(); } catch (Exception e) { Log.Exception(e, "tweens"); }
+            phases?.Mark(7);
             FlushDestroyed();
+            phases?.Mark(8);
             try { Scenes.AfterFrame(); } catch (Exception e) { Log.Exception(e, "scene loading"); }
+            phases?.Mark(9);
             FlushDestroyed();
+            phases?.Mark(10);
             CompactLists();
+            if (phases is not null) CountVisits(phases);
         }
+    }
+
+    /// <summary>When set, each tick's phases are timed into it (a measuring switch of the hosts).</summary>
+    public Platform.Hosting.TickPhaseLog? PhaseLog { get; set; }
+
+    private int updatersCalled;
+
+    private void CountVisits(Platform.Hosting.TickPhaseLog phases)
+    {
+        phases.UpdatersListed = updaters.Count;
+        phases.UpdatersCalled = updatersCalled;
+        phases.Routines = Routines.Count;
+        phases.Animators = Animators.Count;
+        phases.Tweens = Tweens.Count;
+        phases.Behaviours = allBehaviours.Count;
+        phases.Objects = LiveObjectCount;
+        phases.StartsWaiting = pendingStart.Count;
+        phases.Buttons = UI.ButtonCount;
     }
 
     /// <summary>After drawing: routines waiting for the end of the frame resume.</summary>
@@ -168,11 +237,8 @@ public sealed partial class Engine
     internal void OnBehaviourAdded(Behaviour b)
     {
         allBehaviours.Add(b);
-        if (b.HasUpdate)
-        {
-            updateList.Add(b);
-            b.InUpdateList = true;
-        }
+        AddByClass(b);
+        b.WantsUpdate = b.HasUpdate;
         if (buildDepth > 0)
         {
             pendingWake.Add(b);
@@ -196,6 +262,8 @@ public sealed partial class Engine
     {
         b.State = LifeState.Awake;
         RunHook(b, Hook.Awake);
+        b.WakeOrder = nextWakeOrder++;
+        b.InStartList = true;
         pendingStart.Add(b);
         if (b.enabled && !b.IsDestroyed && b.gameObject.activeInHierarchy) NotifyEnable(b);
     }
@@ -254,8 +322,10 @@ public sealed partial class Engine
 
     private void NotifyEnable(Behaviour b)
     {
+        if (b.StartParked) Unpark(b);
         if (b.IsEnabledNotified || b.State == LifeState.Created) return;
         b.IsEnabledNotified = true;
+        AddUpdater(b);
         RunHook(b, Hook.OnEnable);
     }
 
@@ -263,41 +333,77 @@ public sealed partial class Engine
     {
         if (!b.IsEnabledNotified) return;
         b.IsEnabledNotified = false;
+        RemoveUpdater(b);
         RunHook(b, Hook.OnDisable);
     }
 
     // The frame's phases ----------------------------------------------------------------------------
 
+    // Behaviours start in the order they woke. One that is not active and enabled when its turn comes is
+    // parked off the list (so a pool of inactive objects costs the frame nothing) and put back in its place
+    // in that order when it is next enabled: then it starts as if it had waited on the list all along.
+    private int nextWakeOrder;
+    private int startCursor = -1; // the one starting now, while the starts run
+    private int startsDue;        // how many of the list were due when the starts began
+
     private void RunPendingStarts()
     {
-        var count = pendingStart.Count;
-        if (count == 0) return;
-        var due = 0;
-        for (var i = 0; i < count; i++)
+        if (pendingStart.Count == 0) return;
+        startsDue = pendingStart.Count;
+        for (startCursor = 0; startCursor < startsDue; startCursor++)
         {
-            var b = pendingStart[i];
-            if (b.IsDestroyed) continue;
+            var b = pendingStart[startCursor];
+            if (b.IsDestroyed || b.State != LifeState.Awake || b.StartParked) continue;
             if (!b.isActiveAndEnabled)
             {
-                pendingStart[due++] = b; // stays due until it is active and enabled
+                b.StartParked = true;
                 continue;
             }
             b.State = LifeState.Started;
             RunHook(b, Hook.Start);
         }
-        // Keep the ones still waiting, and those added while starting.
-        var added = pendingStart.Count - count;
-        for (var i = 0; i < added; i++) pendingStart[due + i] = pendingStart[count + i];
-        pendingStart.RemoveRange(due + added, pendingStart.Count - (due + added));
+        startCursor = -1;
+        // Kept: those put back behind the one starting (they start next frame) and those woken meanwhile.
+        DropFromStartList(static b => b.IsDestroyed || b.State != LifeState.Awake || b.StartParked);
     }
+
+    private void DropFromStartList(Func<Behaviour, bool> drop)
+    {
+        var kept = 0;
+        for (var i = 0; i < pendingStart.Count; i++)
+        {
+            var b = pendingStart[i];
+            if (drop(b)) b.InStartList = false;
+            else pendingStart[kept++] = b;
+        }
+        pendingStart.RemoveRange(kept, pendingStart.Count - kept);
+    }
+
+    private void Unpark(Behaviour b)
+    {
+        b.StartParked = false;
+        if (b.InStartList) return; // parked during this frame's starts: still in its place
+        b.InStartList = true;
+        var at = Place(pendingStart, b.WakeOrder, byWake: true);
+        pendingStart.Insert(at, b);
+        if (startCursor < 0) return;
+        if (at <= startCursor) startCursor++; // behind the one starting now: it starts next frame
+        if (at <= startsDue) startsDue++;
+    }
+
+    // Only enabled behaviours in active objects are on the update list, kept in the order they were made as
+    // they are enabled and disabled (also by an Update: one enabled behind the one updating waits for the next
+    // frame, one ahead of it is updated in this one, as if every behaviour stood on the list all along).
+    private int updateCursor = -1;
 
     private void RunUpdates()
     {
-        var count = updateList.Count;
-        for (var i = 0; i < count; i++)
+        updatersCalled = 0;
+        for (updateCursor = 0; updateCursor < updaters.Count; updateCursor++)
         {
-            var b = updateList[i];
+            var b = updaters[updateCursor];
             if (b.State != LifeState.Started || !b.isActiveAndEnabled) continue;
+            updatersCalled++;
             try
             {
                 b.CallUpdate();
@@ -307,6 +413,40 @@ public sealed partial class Engine
                 Log.Exception(e, $"{b}.Update");
             }
         }
+        updateCursor = -1;
+    }
+
+    private void AddUpdater(Behaviour b)
+    {
+        if (!b.WantsUpdate || b.InUpdaters) return;
+        b.InUpdaters = true;
+        var at = UpdaterPlace(b.CreationOrder);
+        updaters.Insert(at, b);
+        if (updateCursor >= 0 && at <= updateCursor) updateCursor++;
+    }
+
+    private void RemoveUpdater(Behaviour b)
+    {
+        if (!b.InUpdaters) return;
+        b.InUpdaters = false;
+        var at = UpdaterPlace(b.CreationOrder);
+        updaters.RemoveAt(at);
+        if (updateCursor >= 0 && at <= updateCursor) updateCursor--;
+    }
+
+    private int UpdaterPlace(int creationOrder) => Place(updaters, creationOrder, byWake: false);
+
+    /// <summary>Where a behaviour of that order stands (or would stand) in a list kept in the order they were made, or woke.</summary>
+    private static int Place(List<Behaviour> list, int order, bool byWake)
+    {
+        int lo = 0, hi = list.Count;
+        while (lo < hi)
+        {
+            var mid = (lo + hi) >>> 1;
+            if ((byWake ? list[mid].WakeOrder : list[mid].CreationOrder) < order) lo = mid + 1;
+            else hi = mid;
+        }
+        return lo;
     }
 
     private readonly List<Transform> destroyWalk = new();
@@ -330,6 +470,9 @@ public sealed partial class Engine
                 Routines.StopAll(b);
                 if (b.State != LifeState.Created) RunHook(b, Hook.OnDestroy);
                 b.State = LifeState.Destroyed;
+                var ofClass = behavioursByClass[b.GetType()];
+                if (!classListsWithDestroyed.Contains(ofClass)) classListsWithDestroyed.Add(ofClass);
+                destroyedBehaviours.Add(b);
             }
         }
         // The children as they were, in order, on one list shared by every depth of this walk (each takes its
@@ -348,13 +491,35 @@ public sealed partial class Engine
         listsDirty = true;
     }
 
+    private readonly List<Behaviour> destroyedBehaviours = new();
+
+    // A few destroyed behaviours are looked up by when they were made (the list is in that order), so the
+    // frame does not read every live behaviour to find them; a scene's worth is swept out in one pass.
+    private void RemoveDestroyedBehaviours()
+    {
+        if (destroyedBehaviours.Count * 16 > allBehaviours.Count)
+        {
+            allBehaviours.RemoveAll(static b => b.IsDestroyed);
+        }
+        else
+        {
+            foreach (var b in destroyedBehaviours)
+            {
+                var at = Place(allBehaviours, b.CreationOrder, byWake: false);
+                if (at < allBehaviours.Count && ReferenceEquals(allBehaviours[at], b)) allBehaviours.RemoveAt(at);
+            }
+        }
+        destroyedBehaviours.Clear();
+    }
+
     private void CompactLists()
     {
         if (!listsDirty) return;
         listsDirty = false;
-        allBehaviours.RemoveAll(static b => b.IsDestroyed);
-        updateList.RemoveAll(static b => b.IsDestroyed);
-        pendingStart.RemoveAll(static b => b.IsDestroyed);
+        RemoveDestroyedBehaviours();
+        foreach (var list in classListsWithDestroyed) list.RemoveAll(static b => b.IsDestroyed);
+        classListsWithDestroyed.Clear();
+        if (startCursor < 0) DropFromStartList(static b => b.IsDestroyed);
     }
 
     // App notifications -------------------------------------------------------------------------------

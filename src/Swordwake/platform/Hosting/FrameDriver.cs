@@ -46,6 +46,7 @@ public sealed class FrameDriver
         Step = step;
         // Steps, not the machine's speed, decide when a scene loaded in the background comes in.
         engine.Scenes.waitForPreparation = true;
+        engine.PhaseLog ??= TickPhaseLog.FromEnvironment();
     }
 
     public double Step { get; }
@@ -87,6 +88,7 @@ public sealed class FrameDriver
             Stats.BeginFrame();
             engine.Tick(Step);
             Stats.EndFrame(engine);
+            engine.PhaseLog?.EndTick(engine, Stats.Frames > Stats.WarmUpFrames);
             AfterStep?.Invoke(engine);
             if (PumpAudio is not null)
             {

@@ -43,6 +43,10 @@ public class Button : Behaviour, IPointerDownHandler, IPointerUpHandler, IPointe
     /// <summary>Whether arrows and the pad can move the focus onto this button (a button with a key of its own may stay out).</summary>
     public bool navigable { get; set; } = true;
 
+    // The focus's answer for this button in its current refresh (see FocusNavigator).
+    internal int FocusPass { get; set; }
+    internal bool TakesFocus { get; set; }
+
     /// <summary>The focus starts here when its screen or board comes up.</summary>
     public bool focusFirst { get; set; }
 

@@ -52,7 +52,9 @@ public sealed class FocusNavigator
     public Color32 OutlineColor { get; set; } = new(0, 0, 0, 255);
 
     /// <summary>Whether a finger could press the button now: what the focus may land on.</summary>
-    public bool CanTakeFocus(Button button) => !button.IsDestroyed && button.navigable && button.IsInteractable() && Reachable(button);
+    public bool CanTakeFocus(Button button) =>
+        // Asked of every shown button each frame: the checks that turn most away go first.
+        !button.IsDestroyed && button.navigable && ShownOnScreen(button) && button.IsInteractable() && SeenAndTapped(button);
 
     internal void Process(InputState input)
     {
@@ -116,9 +118,36 @@ public sealed class FocusNavigator
         c.AddPixels(white, src, x1 - 1, y0 + 1, x1, y1 - 1, colour);
     }
 
+    // Within one refresh nothing moves: each button is asked once, however many lists it is on, and the
+    // buttons of one panel share their parents' frames (a layout pass; 0 outside a refresh).
+    private int layoutPass;
+
+    private bool TakesFocusNow(Button button)
+    {
+        if (button.FocusPass != layoutPass)
+        {
+            button.FocusPass = layoutPass;
+            button.TakesFocus = CanTakeFocus(button);
+        }
+        return button.TakesFocus;
+    }
+
     private void Refresh()
     {
-        if (current is { } f && CanTakeFocus(f))
+        layoutPass = UIHierarchy.NewLayoutPass();
+        try
+        {
+            RefreshInPass();
+        }
+        finally
+        {
+            layoutPass = 0;
+        }
+    }
+
+    private void RefreshInPass()
+    {
+        if (current is { } f && TakesFocusNow(f))
         {
             // A focus the player did not choose gives way to the screen's first button once that can be pressed
             // (a board's buttons do not all come within reach in the same frame).
@@ -135,7 +164,7 @@ public sealed class FocusNavigator
                 history.RemoveAt(i);
                 continue;
             }
-            if (!CanTakeFocus(history[i])) continue;
+            if (!TakesFocusNow(history[i])) continue;
             current = history[i];
             history.RemoveAt(i);
             chosen = true;
@@ -155,7 +184,7 @@ public sealed class FocusNavigator
     private Button? MarkedFirst()
     {
         for (var i = 0; i < buttons.Count; i++)
-            if (buttons[i].focusFirst && CanTakeFocus(buttons[i])) return buttons[i];
+            if (buttons[i].focusFirst && TakesFocusNow(buttons[i])) return buttons[i];
         return null;
     }
 
@@ -174,7 +203,7 @@ public sealed class FocusNavigator
         for (var i = 0; i < buttons.Count; i++)
         {
             var b = buttons[i];
-            if (!CanTakeFocus(b)) continue;
+            if (!TakesFocusNow(b)) continue;
             var c = Centre(b);
             var better = best is null
                 || (b.focusFirst && !bestFirst)
@@ -220,15 +249,22 @@ public sealed class FocusNavigator
     }
 
     /// <summary>Shown, inside the screen, seen through every group above, and what a tap on its centre reaches.</summary>
-    private bool Reachable(Button button)
+    private bool Reachable(Button button) => ShownOnScreen(button) && SeenAndTapped(button);
+
+    private bool ShownOnScreen(Button button)
     {
         if (button.IsDestroyed || !button.isActiveAndEnabled) return false;
-        var rt = button.GetComponent<RectTransform>();
-        if (rt is null) return false;
-        var r = rt.GetScreenRect();
+        if (button.GetComponent<RectTransform>() is null) return false;
+        var r = ScreenRect(button);
         var screen = ui.ScreenFrame.Rect;
-        if (r.xMin < screen.xMin - 0.5f || r.yMin < screen.yMin - 0.5f || r.xMax > screen.xMax + 0.5f || r.yMax > screen.yMax + 0.5f) return false;
+        return !(r.xMin < screen.xMin - 0.5f || r.yMin < screen.yMin - 0.5f || r.xMax > screen.xMax + 0.5f || r.yMax > screen.yMax + 0.5f);
+    }
+
+    /// <summary>For a button shown on the screen: seen through every group above, and what a tap on its centre reaches.</summary>
+    private bool SeenAndTapped(Button button)
+    {
         if (!Visible(button.gameObject)) return false;
+        var r = ScreenRect(button);
         var hit = ui.Raycast(new Vector2(r.x + r.width / 2, r.y + r.height / 2));
         return ReferenceEquals(UIHierarchy.FindHandler<IPointerClickHandler>(hit?.gameObject), button);
     }
@@ -277,9 +313,13 @@ public sealed class FocusNavigator
         return false;
     }
 
-    private static Vector2 Centre(Button b)
+    /// <summary>The button's rectangle on the screen (its RectTransform's), shared within a refresh.</summary>
+    private Rect ScreenRect(Button b) => UIHierarchy.FrameOf(b.transform, layoutPass).ScreenRect;
+
+    // Only asked of buttons that can take the focus, which have a RectTransform.
+    private Vector2 Centre(Button b)
     {
-        var r = b.GetComponent<RectTransform>()!.GetScreenRect();
+        var r = ScreenRect(b);
         return new Vector2(r.x + r.width / 2, r.y + r.height / 2);
     }
 }

@@ -18,6 +18,9 @@ public sealed class RectTransform : Component
     public Vector2 anchoredPosition { get; set; }
     public Vector2 sizeDelta { get; set; } = new(100f, 100f);
 
+    /// <summary>What a layout pass worked out for this object, made the first time one walks it.</summary>
+    internal LayoutMemo? Memo { get; set; }
+
     /// <summary>The rectangle in its own unscaled pixels, relative to the pivot.</summary>
     public Rect rect
     {

@@ -23,13 +23,54 @@ internal static class UIHierarchy
     public static UIFrame ScreenFrame(Engine.Engine engine) => UIFrame.Screen(engine.Screen.width, engine.Screen.height);
 
     /// <summary>The layout frame of any object: the screen for a root canvas, its parent's for an object without a RectTransform.</summary>
-    public static UIFrame FrameOf(Transform t)
+    public static UIFrame FrameOf(Transform t) => FrameOf(t, 0, out _);
+
+    private static int lastPass;
+
+    /// <summary>A new layout pass: while it lasts nothing may move, and each object's frame is worked out once.</summary>
+    public static int NewLayoutPass()
+    {
+        int pass;
+        do pass = Interlocked.Increment(ref lastPass);
+        while (pass == 0);
+        return pass;
+    }
+
+    /// <summary>The frame, worked out once in layout pass <paramref name="pass"/> (0: no pass, always worked out).</summary>
+    public static UIFrame FrameOf(Transform t, int pass) => FrameOf(t, pass, out _);
+
+    // One look at each object's components on the way up: the topmost canvas (the root canvas) lays out
+    // from the screen, whatever stands above it; every object below it lays out in its parent's frame.
+    private static UIFrame FrameOf(Transform t, int pass, out bool underCanvas)
     {
         var go = t.gameObject;
-        if (Find<Canvas>(go) is { } canvas && IsRootCanvas(canvas)) return ScreenFrame(go.engine);
-        var parentFrame = t.parent is null ? ScreenFrame(go.engine) : FrameOf(t.parent);
-        var rt = Find<RectTransform>(go);
-        return rt is null ? parentFrame : parentFrame.Child(rt, Scale2(t));
+        var hasCanvas = false;
+        RectTransform? rt = null;
+        var components = go.ComponentList;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (c.IsDestroyed) continue;
+            if (c is Canvas) hasCanvas = true;
+            else if (rt is null && c is RectTransform r) rt = r;
+        }
+        if (pass != 0 && rt?.Memo is { } known && known.Pass == pass)
+        {
+            underCanvas = known.UnderCanvas;
+            return known.Frame;
+        }
+        var above = false;
+        var parentFrame = t.parent is { } parent ? FrameOf(parent, pass, out above) : ScreenFrame(go.engine);
+        underCanvas = above || hasCanvas;
+        var frame = hasCanvas && !above ? ScreenFrame(go.engine) : rt is null ? parentFrame : parentFrame.Child(rt, Scale2(t));
+        if (pass != 0 && rt is not null)
+        {
+            var memo = rt.Memo ??= new LayoutMemo();
+            memo.Pass = pass;
+            memo.Frame = frame;
+            memo.UnderCanvas = underCanvas;
+        }
+        return frame;
     }
 
     public static bool IsRootCanvas(Canvas canvas)

@@ -13,6 +13,7 @@ public sealed class UISystem
     private readonly Engine.Engine engine;
     private readonly List<Canvas> canvases = new();
     private readonly List<Button> buttons = new();
+    internal int ButtonCount => buttons.Count;
     private readonly List<ScrollRect> scrollRects = new();
     private readonly UIRaycaster raycaster;
     private readonly UIRenderer renderer;
