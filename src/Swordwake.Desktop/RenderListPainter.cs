@@ -10,15 +10,20 @@ namespace Swordwake.Desktop;
 /// quad with its own axes (mirrors and turns included), fed to the batch as it comes; the batch is only
 /// flushed where the shader, the blending or the clip changes, and texture changes just open a new draw
 /// call. Clips that can be cut into the quad itself are (see <see cref="ClipFolding"/>); opaque pictures
-/// go down with blending off (see <see cref="OpaqueRegions"/>).
+/// go down with blending off (see <see cref="OpaqueRegions"/>), and quads whose texel or tint is plain white
+/// with a shader that leaves the white out (see <see cref="FragmentShader"/>).
 /// </summary>
 internal sealed unsafe class RenderListPainter : IDisposable
 {
     private readonly TextureCache textures;
-    private readonly FlatColorShader flatShader;
+    private readonly FragmentShader flashShader;
+    private readonly FragmentShader texelCopyShader;
+    private readonly FragmentShader tintOnlyShader;
     private readonly OpaqueRegions opaqueRegions = new();
     private RenderTexture2D target;
-    private bool flatOn;
+    private QuadShader shaderOn;
+    /// <summary>Set while painting with raylib's own shader alone: the picture the others are checked against.</summary>
+    private bool plainShaders;
     private bool blendOff;
     private bool clipOn;
     private RectInt clip;
@@ -40,7 +45,9 @@ internal sealed unsafe class RenderListPainter : IDisposable
     public RenderListPainter(TextureCache textures)
     {
         this.textures = textures;
-        flatShader = new FlatColorShader();
+        flashShader = new FragmentShader(FragmentShader.Flash);
+        texelCopyShader = new FragmentShader(FragmentShader.TexelCopy);
+        tintOnlyShader = new FragmentShader(FragmentShader.TintOnly);
         target = LoadColourOnlyTarget();
         Raylib.SetTextureFilter(target.Texture, TextureFilter.Point);
     }
@@ -72,7 +79,7 @@ internal sealed unsafe class RenderListPainter : IDisposable
     /// <summary>The virtual screen as last painted (stored upside down, as GL keeps render textures).</summary>
     public RenderTexture2D Target => target;
 
-    public bool HasFlatShader => flatShader.IsValid;
+    public bool HasFlatShader => flashShader.IsValid;
 
     /// <summary>
     /// Takes a frame's list: what can show, clips folded where they can be. True when every quad of it
@@ -168,12 +175,15 @@ internal sealed unsafe class RenderListPainter : IDisposable
     }
 
     /// <summary>Paints the prepared frame into the virtual screen (for fractional scales and pictures).</summary>
-    public void PaintTarget()
+    /// <param name="plain">Every quad but the flash with raylib's own shader, none of the white-leaving ones: the reference the window is checked against.</param>
+    public void PaintTarget(bool plain = false)
     {
         Raylib.BeginTextureMode(target);
         if (!coveredByOpaque) Raylib.ClearBackground(ToRaylib(clearColor));
         window = null;
+        plainShaders = plain;
         PaintPrepared();
+        plainShaders = false;
         Raylib.EndTextureMode();
         targetPainted = true;
     }
@@ -217,14 +227,14 @@ internal sealed unsafe class RenderListPainter : IDisposable
         for (var i = 0; i < commands.Length; i++)
         {
             ref readonly var command = ref commands[i];
-            SetFlat(command.flat && flatShader.IsValid);
+            SetShader(ShaderFor(command));
             SetBlendOff(DrawnOpaque(command));
             SetClip(command.hasClip, command.clip);
-            var texture = command.flat && !flatShader.IsValid ? textures.GetSilhouette(command.texture) : textures.Get(command.texture);
+            var texture = command.flat && !flashShader.IsValid ? textures.GetSilhouette(command.texture) : textures.Get(command.texture);
             Emit(command, texture, scale, offset);
         }
 
-        SetFlat(false);
+        SetShader(QuadShader.Default);
         SetBlendOff(false);
         if (clipOn) Raylib.EndScissorMode();
         clipOn = false;
@@ -234,13 +244,43 @@ internal sealed unsafe class RenderListPainter : IDisposable
 
     private static RlColor ToRaylib(Color32 c) => new(c.r, c.g, c.b, c.a);
 
-    private void SetFlat(bool on)
+    /// <summary>
+    /// The shader a quad is painted with: the flash for a flat one; for the others the shortest that gives
+    /// exactly raylib's texel times tint: the texel alone when the tint is white, the tint alone when the
+    /// texels are (see <see cref="FragmentShader"/>).
+    /// </summary>
+    internal static QuadShader ShaderFor(in DrawCommand command, OpaqueRegions opaqueRegions)
     {
-        if (on == flatOn) return;
-        flatOn = on;
+        if (command.flat) return QuadShader.Flash;
+        if (command.tint == Color32.White) return QuadShader.TexelCopy;
+        if (opaqueRegions.IsPlainWhite(command.texture, OpaqueRegions.SampledRegion(command))) return QuadShader.TintOnly;
+        return QuadShader.Default;
+    }
+
+    /// <summary><see cref="ShaderFor(in DrawCommand, OpaqueRegions)"/> as far as the driver built the shaders and this painting allows.</summary>
+    private QuadShader ShaderFor(in DrawCommand command)
+    {
+        var wanted = ShaderFor(command, opaqueRegions);
+        if (wanted == QuadShader.Flash) return flashShader.IsValid ? wanted : QuadShader.Default;
+        if (plainShaders) return QuadShader.Default;
+        return ShaderOf(wanted)?.IsValid == true ? wanted : QuadShader.Default;
+    }
+
+    private FragmentShader? ShaderOf(QuadShader kind) => kind switch
+    {
+        QuadShader.Flash => flashShader,
+        QuadShader.TexelCopy => texelCopyShader,
+        QuadShader.TintOnly => tintOnlyShader,
+        _ => null,
+    };
+
+    private void SetShader(QuadShader kind)
+    {
+        if (kind == shaderOn) return;
+        shaderOn = kind;
         // Shader changes draw what is batched so far (raylib would too; this makes it plain).
         Rlgl.DrawRenderBatchActive();
-        if (on) Raylib.BeginShaderMode(flatShader.Shader);
+        if (ShaderOf(kind) is { } shader) Raylib.BeginShaderMode(shader.Shader);
         else Raylib.EndShaderMode();
     }
 
@@ -357,6 +397,8 @@ internal sealed unsafe class RenderListPainter : IDisposable
     {
         Raylib.UnloadRenderTexture(target);
         target = default;
-        flatShader.Dispose();
+        flashShader.Dispose();
+        texelCopyShader.Dispose();
+        tintOnlyShader.Dispose();
     }
 }

@@ -6,8 +6,9 @@ namespace Swordwake.Desktop;
 /// <summary>
 /// Proves, on frames of a real run, that painting straight into the window shows what the virtual screen
 /// shows: the window's pixels, read back before the frame is shown, against the same prepared frame painted
-/// into the virtual screen and read back there. Every virtual pixel's block in the window must have that
-/// pixel's colour exactly.
+/// into the virtual screen with raylib's own shader alone and read back there. Every virtual pixel's block in
+/// the window must have that pixel's colour exactly: the painting straight into the window and the shaders
+/// that leave a white texel or tint out are proved at once.
 /// </summary>
 internal static unsafe class WindowPixelCheck
 {
@@ -19,7 +20,7 @@ internal static unsafe class WindowPixelCheck
         var shown = Raylib.LoadImageFromScreen();
         try
         {
-            painter.PaintTarget();
+            painter.PaintTarget(plain: true);
             var screen = Raylib.LoadImageFromTexture(painter.Target.Texture);
             try
             {
