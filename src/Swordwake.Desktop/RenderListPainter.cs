@@ -11,7 +11,9 @@ namespace Swordwake.Desktop;
 /// flushed where the shader, the blending or the clip changes, and texture changes just open a new draw
 /// call. Clips that can be cut into the quad itself are (see <see cref="ClipFolding"/>); opaque pictures
 /// go down with blending off (see <see cref="OpaqueRegions"/>), and quads whose texel or tint is plain white
-/// with a shader that leaves the white out (see <see cref="FragmentShader"/>).
+/// with a shader that leaves the white out (see <see cref="FragmentShader"/>), large quads in their fastest
+/// state and small ones in the state they find (see <see cref="PaintState"/>); quads that paint alike are
+/// put together first (see <see cref="BatchOrder"/>).
 /// </summary>
 internal sealed unsafe class RenderListPainter : IDisposable
 {
@@ -31,6 +33,9 @@ internal sealed unsafe class RenderListPainter : IDisposable
     /// <summary>The prepared quads with what later opaque quads paint over cut away: what is drawn.</summary>
     private readonly RenderList shown = new();
     private readonly OverdrawCutter overdrawCutter = new();
+    /// <summary>The shown quads with those that paint alike put together: what is drawn but for the plain reference.</summary>
+    private readonly RenderList batched = new();
+    private readonly BatchOrder batchOrder = new();
     private readonly OpaqueBandSplitter bandSplitter = new();
     private readonly GridResampler resampler = new();
     private Color32 clearColor;
@@ -120,6 +125,8 @@ internal sealed unsafe class RenderListPainter : IDisposable
         coveredByOpaque = onGrid && CoversAllRows(opaqueBands);
         shown.Clear();
         overdrawCutter.Cut(prepared, shown, opaqueRegions);
+        batched.Clear();
+        batchOrder.Arrange(shown, batched, opaqueRegions);
         return onGrid;
     }
 
@@ -175,7 +182,7 @@ internal sealed unsafe class RenderListPainter : IDisposable
     }
 
     /// <summary>Paints the prepared frame into the virtual screen (for fractional scales and pictures).</summary>
-    /// <param name="plain">Every quad but the flash with raylib's own shader, none of the white-leaving ones: the reference the window is checked against.</param>
+    /// <param name="plain">In the order the game gave, blended, every quad but the flash with raylib's own shader: the reference the window is checked against.</param>
     public void PaintTarget(bool plain = false)
     {
         Raylib.BeginTextureMode(target);
@@ -223,12 +230,13 @@ internal sealed unsafe class RenderListPainter : IDisposable
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
         var scale = window?.scale ?? 1f;
         var offset = window is { } box ? new Vector2(box.offsetX, box.offsetY) : Vector2.Zero;
-        var commands = shown.Items;
+        var commands = plainShaders ? shown.Items : batched.Items;
         for (var i = 0; i < commands.Length; i++)
         {
             ref readonly var command = ref commands[i];
-            SetShader(ShaderFor(command));
-            SetBlendOff(DrawnOpaque(command));
+            var state = PaintState.Next(command, new PaintState(shaderOn, blendOff), opaqueRegions, fast: !plainShaders);
+            SetShader(Built(state.Shader));
+            SetBlendOff(state.BlendOff);
             SetClip(command.hasClip, command.clip);
             var texture = command.flat && !flashShader.IsValid ? textures.GetSilhouette(command.texture) : textures.Get(command.texture);
             Emit(command, texture, scale, offset);
@@ -244,27 +252,8 @@ internal sealed unsafe class RenderListPainter : IDisposable
 
     private static RlColor ToRaylib(Color32 c) => new(c.r, c.g, c.b, c.a);
 
-    /// <summary>
-    /// The shader a quad is painted with: the flash for a flat one; for the others the shortest that gives
-    /// exactly raylib's texel times tint: the texel alone when the tint is white, the tint alone when the
-    /// texels are (see <see cref="FragmentShader"/>).
-    /// </summary>
-    internal static QuadShader ShaderFor(in DrawCommand command, OpaqueRegions opaqueRegions)
-    {
-        if (command.flat) return QuadShader.Flash;
-        if (command.tint == Color32.White) return QuadShader.TexelCopy;
-        if (opaqueRegions.IsPlainWhite(command.texture, OpaqueRegions.SampledRegion(command))) return QuadShader.TintOnly;
-        return QuadShader.Default;
-    }
-
-    /// <summary><see cref="ShaderFor(in DrawCommand, OpaqueRegions)"/> as far as the driver built the shaders and this painting allows.</summary>
-    private QuadShader ShaderFor(in DrawCommand command)
-    {
-        var wanted = ShaderFor(command, opaqueRegions);
-        if (wanted == QuadShader.Flash) return flashShader.IsValid ? wanted : QuadShader.Default;
-        if (plainShaders) return QuadShader.Default;
-        return ShaderOf(wanted)?.IsValid == true ? wanted : QuadShader.Default;
-    }
+    /// <summary>The shader as far as the driver built it: raylib's own in place of one it refused.</summary>
+    private QuadShader Built(QuadShader kind) => ShaderOf(kind)?.IsValid == false ? QuadShader.Default : kind;
 
     private FragmentShader? ShaderOf(QuadShader kind) => kind switch
     {
