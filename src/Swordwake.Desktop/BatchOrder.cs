@@ -48,7 +48,7 @@ internal sealed class BatchOrder
         return order.Count;
     }
 
-    private static bool Overlap(RectInt a, RectInt b) => a.x < b.xMax && b.x < a.xMax && a.y < b.yMax && b.y < a.yMax;
+    internal static bool Overlap(RectInt a, RectInt b) => a.x < b.xMax && b.x < a.xMax && a.y < b.yMax && b.y < a.yMax;
 
     /// <summary>
     /// Every pixel the quad can touch: an unturned quad's rectangle as the painter snaps it, a turned one's

@@ -36,6 +36,14 @@ internal sealed unsafe class RenderListPainter : IDisposable
     /// <summary>The shown quads with those that paint alike put together: what is drawn but for the plain reference.</summary>
     private readonly RenderList batched = new();
     private readonly BatchOrder batchOrder = new();
+    private readonly StillLayer stillLayer = new();
+    private readonly RenderList stillQuads = new();
+    private readonly RenderList movingQuads = new();
+    /// <summary>The still quads painted at the window's size, copied into the window (see <see cref="StillLayer"/>); made when first needed.</summary>
+    private RenderTexture2D stillBuffer;
+
+    /// <summary>The last frame painted into the window copied its still quads from the still layer.</summary>
+    public bool StillLayerShown { get; private set; }
     private readonly OpaqueBandSplitter bandSplitter = new();
     private readonly GridResampler resampler = new();
     private Color32 clearColor;
@@ -61,9 +69,8 @@ internal sealed unsafe class RenderListPainter : IDisposable
     /// The virtual screen without the depth buffer raylib's render textures carry: 2D drawing never tests
     /// depth, and a software renderer would still clear it every frame. Falls back to raylib's own kind.
     /// </summary>
-    private static RenderTexture2D LoadColourOnlyTarget()
+    private static RenderTexture2D LoadColourOnlyTarget(int width = ScreenInfo.VirtualWidth, int height = ScreenInfo.VirtualHeight)
     {
-        const int width = ScreenInfo.VirtualWidth, height = ScreenInfo.VirtualHeight;
         var framebuffer = Rlgl.LoadFramebuffer();
         if (framebuffer == 0) return Raylib.LoadRenderTexture(width, height);
         Rlgl.EnableFramebuffer(framebuffer);
@@ -94,6 +101,7 @@ internal sealed unsafe class RenderListPainter : IDisposable
     public bool Prepare(RenderList list)
     {
         ArgumentNullException.ThrowIfNull(list);
+        StillLayerShown = false;
         clearColor = list.clearColor;
         prepared.Clear();
         opaqueBands.Clear();
@@ -189,7 +197,7 @@ internal sealed unsafe class RenderListPainter : IDisposable
         if (!coveredByOpaque) Raylib.ClearBackground(ToRaylib(clearColor));
         window = null;
         plainShaders = plain;
-        PaintPrepared();
+        PaintPrepared(plain ? shown.Items : batched.Items);
         plainShaders = false;
         Raylib.EndTextureMode();
         targetPainted = true;
@@ -209,18 +217,60 @@ internal sealed unsafe class RenderListPainter : IDisposable
     public void PaintWindow(Letterbox box)
     {
         if (!box.IsWhole) throw new ArgumentException($"the window is painted at whole scales only, not {box.scale}", nameof(box));
+        // Only a picture that fills the window keeps a still layer: nothing then needs the picture's edge clipped.
+        var use = FramePresenter.FillsWindow(box)
+            ? stillLayer.Split(batched.Items, box, clearColor, coveredByOpaque, stillQuads, movingQuads)
+            : StillLayer.Use.None;
+        StillLayerShown = use != StillLayer.Use.None && StillBufferFor(box);
+        if (StillLayerShown)
+        {
+            if (use == StillLayer.Use.Repaint)
+            {
+                Raylib.BeginTextureMode(stillBuffer);
+                PaintInto(box, stillQuads.Items);
+                Raylib.EndTextureMode();
+            }
+            else
+            {
+                // Not drawn this frame, but shown: the cache keeps their textures as in use.
+                foreach (ref readonly var command in stillQuads.Items) textures.Get(command.texture);
+            }
+            Rlgl.DrawRenderBatchActive();
+            FramePresenter.CopyWhole(stillBuffer.Id, box.windowWidth, box.windowHeight);
+            window = box;
+            PaintPrepared(movingQuads.Items);
+            window = null;
+            return;
+        }
+        PaintInto(box, batched.Items);
+    }
+
+    /// <summary>The bars (when there are any), the clear (unless opaque quads cover it) and the quads, at the letterbox's scale.</summary>
+    private void PaintInto(Letterbox box, ReadOnlySpan<DrawCommand> commands)
+    {
         if (!FramePresenter.FillsWindow(box)) Raylib.ClearBackground(RlColor.Black);
         window = box;
         SetClip(false, default);
         if (!coveredByOpaque) Raylib.ClearBackground(ToRaylib(clearColor));
-        PaintPrepared();
+        PaintPrepared(commands);
         window = null;
+    }
+
+    /// <summary>The still layer's framebuffer at the window's size; false when none could be made.</summary>
+    private bool StillBufferFor(Letterbox box)
+    {
+        if (stillBuffer.Id != 0 && stillBuffer.Texture.Width == box.windowWidth && stillBuffer.Texture.Height == box.windowHeight) return true;
+        if (stillBuffer.Id != 0) Raylib.UnloadRenderTexture(stillBuffer);
+        stillLayer.Forget();
+        stillBuffer = box.windowWidth > 0 && box.windowHeight > 0 ? LoadColourOnlyTarget(box.windowWidth, box.windowHeight) : default;
+        // A buffer made now holds nothing yet: the frame paints everything, and the next one repaints the layer.
+        return false;
     }
 
     /// <summary>Once a frame, after it is shown: pieces of the resampler not used for a while are let go.</summary>
     public void EndFrame() => resampler.EndFrame();
 
-    private void PaintPrepared()
+    private void PaintPrepared(ReadOnlySpan<DrawCommand> commands)
     {
         // Mirrored quads wind the other way round; they must not be culled.
         Rlgl.DisableBackfaceCulling();
@@ -230,7 +280,6 @@ internal sealed unsafe class RenderListPainter : IDisposable
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
         var scale = window?.scale ?? 1f;
         var offset = window is { } box ? new Vector2(box.offsetX, box.offsetY) : Vector2.Zero;
-        var commands = plainShaders ? shown.Items : batched.Items;
         for (var i = 0; i < commands.Length; i++)
         {
             ref readonly var command = ref commands[i];
@@ -285,7 +334,7 @@ internal sealed unsafe class RenderListPainter : IDisposable
     private void SetClip(bool on, RectInt rect)
     {
         // In the window the picture's own edges clip too, so quads hanging over them stay out of the bars.
-        var wanted = on || window is not null;
+        var wanted = on || (window is { } shownIn && !FramePresenter.FillsWindow(shownIn));
         if (window is { } box) rect = InWindow(on ? rect : FullScreen, box);
         if (wanted == clipOn && (!wanted || rect == clip)) return;
         // Both calls flush the batch. Inside a render texture raylib turns the y-down rectangle into GL's
@@ -386,6 +435,8 @@ internal sealed unsafe class RenderListPainter : IDisposable
     {
         Raylib.UnloadRenderTexture(target);
         target = default;
+        if (stillBuffer.Id != 0) Raylib.UnloadRenderTexture(stillBuffer);
+        stillBuffer = default;
         flashShader.Dispose();
         texelCopyShader.Dispose();
         tintOnlyShader.Dispose();

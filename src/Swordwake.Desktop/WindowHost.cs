@@ -94,8 +94,8 @@ public static class WindowHost
                 var onGrid = painter.Prepare(list);
                 var bench = options.DrawBenchmark;
                 var direct = FramePresenter.Present(painter, onGrid, box, sharp, drawNote,
-                    bench is { PixelCheckDue: true } ? (p, b) => bench.PixelsChecked(WindowPixelCheck.Mismatches(p, b)) : null);
-                bench?.FramePresented(direct);
+                    bench is { PixelCheckDue: true } ? (p, b) => bench.PixelsChecked(WindowPixelCheck.Mismatches(p, b), p.StillLayerShown) : null);
+                bench?.FramePresented(direct, painter.StillLayerShown);
                 painter.EndFrame();
                 textures.EndFrame();
             },
