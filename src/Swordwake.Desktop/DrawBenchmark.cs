@@ -15,7 +15,8 @@ public sealed class DrawBenchmark
 {
     public const int DefaultBlockFrames = 16;
     public const int DefaultPairs = 60;
-    public const int DefaultWarmUpFrames = 120;
+    /// <summary>Long enough for the fight's scenery to settle into the still layer, so that checked frames copy it too.</summary>
+    public const int DefaultWarmUpFrames = 2 * StillLayer.StillFrames;
 
     private readonly Func<Engine, bool> inFight;
     private readonly int blockFrames;
@@ -31,6 +32,7 @@ public sealed class DrawBenchmark
     private int drawnInFight;
     private int presented;
     private int presentedDirect;
+    private int presentedStill;
 
     public DrawBenchmark(Func<Engine, bool> inFight, int blockFrames = DefaultBlockFrames, int pairs = DefaultPairs,
         int warmUpFrames = DefaultWarmUpFrames)
@@ -52,12 +54,15 @@ public sealed class DrawBenchmark
     public bool PixelCheckDue { get; private set; }
 
     private int checkedFrames;
+    private int checkedStillFrames;
     private long mismatchedPixels;
 
     /// <summary>A checked frame's result: pixels of the window that differ from the virtual screen (-1: not read).</summary>
-    public void PixelsChecked(int mismatches)
+    /// <param name="stillLayer">The frame's still quads were copied from the still layer.</param>
+    public void PixelsChecked(int mismatches, bool stillLayer = false)
     {
         checkedFrames++;
+        if (stillLayer) checkedStillFrames++;
         mismatchedPixels += mismatches < 0 ? 1 : mismatches;
     }
 
@@ -107,12 +112,13 @@ public sealed class DrawBenchmark
         runningInFight = block % 2 == 0 && inFight(engine);
     }
 
-    /// <summary>After a drawn frame is shown: whether it went straight into the window or through the virtual screen.</summary>
-    public void FramePresented(bool straightToWindow)
+    /// <summary>After a drawn frame is shown: whether it went straight into the window or through the virtual screen, and whether it copied the still layer.</summary>
+    public void FramePresented(bool straightToWindow, bool stillLayer = false)
     {
         if (!Measuring || Done || ClearOnly) return;
         presented++;
         if (straightToWindow) presentedDirect++;
+        if (stillLayer) presentedStill++;
     }
 
     public DrawBenchmarkResult Result()
@@ -122,7 +128,7 @@ public sealed class DrawBenchmark
         return new DrawBenchmarkResult(drawnMedian, Percentile(drawn, 0.95), clearedMedian, Percentile(cleared, 0.95),
             clearedMedian > 0 ? drawnMedian / clearedMedian : 0, drawn.Count, cleared.Count,
             drawn.Count > 0 ? (double)drawnInFight / drawn.Count : 0, presented > 0 ? (double)presentedDirect / presented : 0,
-            checkedFrames, mismatchedPixels);
+            presented > 0 ? (double)presentedStill / presented : 0, checkedFrames, checkedStillFrames, mismatchedPixels);
     }
 
     private static double Percentile(List<double> values, double p)
@@ -137,7 +143,7 @@ public sealed class DrawBenchmark
 /// <summary>Frame times of the drawn and the cleared blocks in microseconds, and drawn ÷ cleared of the medians.</summary>
 public sealed record DrawBenchmarkResult(double DrawnMedianMicros, double DrawnP95Micros, double ClearedMedianMicros,
     double ClearedP95Micros, double Ratio, int DrawnFrames, int ClearedFrames, double DrawnInFightShare, double StraightToWindowShare,
-    int PixelCheckedFrames, long MismatchedPixels)
+    double StillLayerShare, int PixelCheckedFrames, int StillLayerCheckedFrames, long MismatchedPixels)
 {
     public Dictionary<string, double> ToReport() => new()
     {
@@ -150,13 +156,16 @@ public sealed record DrawBenchmarkResult(double DrawnMedianMicros, double DrawnP
         ["clearedFrames"] = ClearedFrames,
         ["drawnInFightShare"] = Math.Round(DrawnInFightShare, 3),
         ["straightToWindowShare"] = Math.Round(StraightToWindowShare, 3),
+        ["stillLayerShare"] = Math.Round(StillLayerShare, 3),
         ["pixelCheckedFrames"] = PixelCheckedFrames,
+        ["stillLayerCheckedFrames"] = StillLayerCheckedFrames,
         ["mismatchedPixels"] = MismatchedPixels,
     };
 
     public override string ToString() =>
         $"draw benchmark: drawn frame median {DrawnMedianMicros:F0} µs (p95 {DrawnP95Micros:F0}), cleared window median "
         + $"{ClearedMedianMicros:F0} µs (p95 {ClearedP95Micros:F0}), ratio {Ratio:F2}; {DrawnFrames} + {ClearedFrames} frames, "
-        + $"{DrawnInFightShare:P0} of the drawn ones in a fight, {StraightToWindowShare:P0} painted straight into the window; "
-        + $"{PixelCheckedFrames} frames painted straight into the window checked against the virtual screen: {MismatchedPixels} pixels differ";
+        + $"{DrawnInFightShare:P0} of the drawn ones in a fight, {StraightToWindowShare:P0} painted straight into the window, "
+        + $"{StillLayerShare:P0} over a copy of the still layer; {PixelCheckedFrames} frames painted straight into the window "
+        + $"({StillLayerCheckedFrames} over the still layer) checked against the virtual screen: {MismatchedPixels} pixels differ";
 }

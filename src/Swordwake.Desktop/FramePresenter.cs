@@ -55,14 +55,20 @@ internal static class FramePresenter
         return direct;
     }
 
-    private static void Blit(uint from, uint to, int x0, int y0, int x1, int y1)
+    private static void Blit(uint from, uint to, int x0, int y0, int x1, int y1) =>
+        Blit(from, to, ScreenInfo.VirtualWidth, ScreenInfo.VirtualHeight, x0, y0, x1, y1);
+
+    private static void Blit(uint from, uint to, int fromWidth, int fromHeight, int x0, int y0, int x1, int y1)
     {
         Rlgl.BindFramebuffer(ReadFramebuffer, from);
         Rlgl.BindFramebuffer(DrawFramebuffer, to);
-        BlitFramebuffer(0, 0, ScreenInfo.VirtualWidth, ScreenInfo.VirtualHeight, x0, y0, x1, y1, ColorBufferBit);
+        BlitFramebuffer(0, 0, fromWidth, fromHeight, x0, y0, x1, y1, ColorBufferBit);
         Rlgl.BindFramebuffer(ReadFramebuffer, 0);
         Rlgl.BindFramebuffer(DrawFramebuffer, 0);
     }
+
+    /// <summary>Copies a framebuffer of the window's size into the window pixel for pixel (no scissor may be on).</summary>
+    internal static void CopyWhole(uint from, int width, int height) => Blit(from, 0, width, height, 0, 0, width, height);
 
     /// <summary>
     /// Copies the pixels as they are, nearest and by the whole-number scale: a framebuffer blit, which

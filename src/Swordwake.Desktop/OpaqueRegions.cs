@@ -13,7 +13,7 @@ internal sealed class OpaqueRegions
     public const int MaxEntries = 4096;
 
     // Sized for the most it holds up front: growing would copy its arrays (large ones) again and again as pieces come and go.
-    private readonly Dictionary<(int texture, RectInt rect), (int version, bool opaque, RectInt visible)> known = new(MaxEntries);
+    private readonly Dictionary<(int texture, RectInt rect), (int version, bool opaque, RectInt visible, bool white)> known = new(MaxEntries);
 
     public int Count => known.Count;
 
@@ -27,14 +27,35 @@ internal sealed class OpaqueRegions
     /// </summary>
     public RectInt VisibleTexels(Texture2D texture, RectInt rect) => Look(texture, rect).visible;
 
-    private (bool opaque, RectInt visible) Look(Texture2D texture, RectInt rect)
+    /// <summary>
+    /// True when every texel of <paramref name="rect"/> (cut to the texture) is opaque white, so a tinted quad
+    /// of them shows the tint alone. Known only of textures that hold their pixels (as the plain white one
+    /// the boards and shades are drawn with); false for the others and for an empty cut.
+    /// </summary>
+    public bool IsPlainWhite(Texture2D texture, RectInt rect) => Look(texture, rect).white;
+
+    private (bool opaque, RectInt visible, bool white) Look(Texture2D texture, RectInt rect)
     {
         var key = (texture.Id, rect);
-        if (known.TryGetValue(key, out var entry) && entry.version == texture.Version) return (entry.opaque, entry.visible);
+        if (known.TryGetValue(key, out var entry) && entry.version == texture.Version) return (entry.opaque, entry.visible, entry.white);
         var (opaque, visible) = Scan(texture, rect);
+        var white = opaque && AllWhite(texture, rect);
         if (known.Count >= MaxEntries) known.Clear();
-        known[key] = (texture.Version, opaque, visible);
-        return (opaque, visible);
+        known[key] = (texture.Version, opaque, visible, white);
+        return (opaque, visible, white);
+    }
+
+    private static bool AllWhite(Texture2D texture, RectInt rect)
+    {
+        // Asking for pixels let go would make them again: a texture without them is not looked at.
+        if (!texture.HasPixels) return false;
+        var pixels = texture.pixels;
+        int x0 = Math.Max(0, rect.x), y0 = Math.Max(0, rect.y);
+        int x1 = Math.Min(texture.width, rect.xMax), y1 = Math.Min(texture.height, rect.yMax);
+        for (var y = y0; y < y1; y++)
+            for (var x = x0; x < x1; x++)
+                if (pixels[y * texture.width + x] != Color32.White) return false;
+        return x1 > x0 && y1 > y0;
     }
 
     // The texture answers from its pixels, or from what it remembers of them once the window let them go.

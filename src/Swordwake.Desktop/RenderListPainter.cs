@@ -10,15 +10,22 @@ namespace Swordwake.Desktop;
 /// quad with its own axes (mirrors and turns included), fed to the batch as it comes; the batch is only
 /// flushed where the shader, the blending or the clip changes, and texture changes just open a new draw
 /// call. Clips that can be cut into the quad itself are (see <see cref="ClipFolding"/>); opaque pictures
-/// go down with blending off (see <see cref="OpaqueRegions"/>).
+/// go down with blending off (see <see cref="OpaqueRegions"/>), and quads whose texel or tint is plain white
+/// with a shader that leaves the white out (see <see cref="FragmentShader"/>), large quads in their fastest
+/// state and small ones in the state they find (see <see cref="PaintState"/>); quads that paint alike are
+/// put together first (see <see cref="BatchOrder"/>).
 /// </summary>
 internal sealed unsafe class RenderListPainter : IDisposable
 {
     private readonly TextureCache textures;
-    private readonly FlatColorShader flatShader;
+    private readonly FragmentShader flashShader;
+    private readonly FragmentShader texelCopyShader;
+    private readonly FragmentShader tintOnlyShader;
     private readonly OpaqueRegions opaqueRegions = new();
     private RenderTexture2D target;
-    private bool flatOn;
+    private QuadShader shaderOn;
+    /// <summary>Set while painting with raylib's own shader alone: the picture the others are checked against.</summary>
+    private bool plainShaders;
     private bool blendOff;
     private bool clipOn;
     private RectInt clip;
@@ -26,6 +33,17 @@ internal sealed unsafe class RenderListPainter : IDisposable
     /// <summary>The prepared quads with what later opaque quads paint over cut away: what is drawn.</summary>
     private readonly RenderList shown = new();
     private readonly OverdrawCutter overdrawCutter = new();
+    /// <summary>The shown quads with those that paint alike put together: what is drawn but for the plain reference.</summary>
+    private readonly RenderList batched = new();
+    private readonly BatchOrder batchOrder = new();
+    private readonly StillLayer stillLayer = new();
+    private readonly RenderList stillQuads = new();
+    private readonly RenderList movingQuads = new();
+    /// <summary>The still quads painted at the window's size, copied into the window (see <see cref="StillLayer"/>); made when first needed.</summary>
+    private RenderTexture2D stillBuffer;
+
+    /// <summary>The last frame painted into the window copied its still quads from the still layer.</summary>
+    public bool StillLayerShown { get; private set; }
     private readonly OpaqueBandSplitter bandSplitter = new();
     private readonly GridResampler resampler;
     private Color32 clearColor;
@@ -41,7 +59,9 @@ internal sealed unsafe class RenderListPainter : IDisposable
     {
         this.textures = textures;
         resampler = new GridResampler(textures);
-        flatShader = new FlatColorShader();
+        flashShader = new FragmentShader(FragmentShader.Flash);
+        texelCopyShader = new FragmentShader(FragmentShader.TexelCopy);
+        tintOnlyShader = new FragmentShader(FragmentShader.TintOnly);
         target = LoadColourOnlyTarget();
         Raylib.SetTextureFilter(target.Texture, TextureFilter.Point);
     }
@@ -50,9 +70,8 @@ internal sealed unsafe class RenderListPainter : IDisposable
     /// The virtual screen without the depth buffer raylib's render textures carry: 2D drawing never tests
     /// depth, and a software renderer would still clear it every frame. Falls back to raylib's own kind.
     /// </summary>
-    private static RenderTexture2D LoadColourOnlyTarget()
+    private static RenderTexture2D LoadColourOnlyTarget(int width = ScreenInfo.VirtualWidth, int height = ScreenInfo.VirtualHeight)
     {
-        const int width = ScreenInfo.VirtualWidth, height = ScreenInfo.VirtualHeight;
         var framebuffer = Rlgl.LoadFramebuffer();
         if (framebuffer == 0) return Raylib.LoadRenderTexture(width, height);
         Rlgl.EnableFramebuffer(framebuffer);
@@ -73,7 +92,7 @@ internal sealed unsafe class RenderListPainter : IDisposable
     /// <summary>The virtual screen as last painted (stored upside down, as GL keeps render textures).</summary>
     public RenderTexture2D Target => target;
 
-    public bool HasFlatShader => flatShader.IsValid;
+    public bool HasFlatShader => flashShader.IsValid;
 
     /// <summary>
     /// Takes a frame's list: what can show, clips folded where they can be. True when every quad of it
@@ -83,6 +102,7 @@ internal sealed unsafe class RenderListPainter : IDisposable
     public bool Prepare(RenderList list)
     {
         ArgumentNullException.ThrowIfNull(list);
+        StillLayerShown = false;
         clearColor = list.clearColor;
         prepared.Clear();
         opaqueBands.Clear();
@@ -114,6 +134,8 @@ internal sealed unsafe class RenderListPainter : IDisposable
         coveredByOpaque = onGrid && CoversAllRows(opaqueBands);
         shown.Clear();
         overdrawCutter.Cut(prepared, shown, opaqueRegions);
+        batched.Clear();
+        batchOrder.Arrange(shown, batched, opaqueRegions);
         return onGrid;
     }
 
@@ -169,12 +191,15 @@ internal sealed unsafe class RenderListPainter : IDisposable
     }
 
     /// <summary>Paints the prepared frame into the virtual screen (for fractional scales and pictures).</summary>
-    public void PaintTarget()
+    /// <param name="plain">In the order the game gave, blended, every quad but the flash with raylib's own shader: the reference the window is checked against.</param>
+    public void PaintTarget(bool plain = false)
     {
         Raylib.BeginTextureMode(target);
         if (!coveredByOpaque) Raylib.ClearBackground(ToRaylib(clearColor));
         window = null;
-        PaintPrepared();
+        plainShaders = plain;
+        PaintPrepared(plain ? shown.Items : batched.Items);
+        plainShaders = false;
         Raylib.EndTextureMode();
         targetPainted = true;
     }
@@ -193,18 +218,60 @@ internal sealed unsafe class RenderListPainter : IDisposable
     public void PaintWindow(Letterbox box)
     {
         if (!box.IsWhole) throw new ArgumentException($"the window is painted at whole scales only, not {box.scale}", nameof(box));
+        // Only a picture that fills the window keeps a still layer: nothing then needs the picture's edge clipped.
+        var use = FramePresenter.FillsWindow(box)
+            ? stillLayer.Split(batched.Items, box, clearColor, coveredByOpaque, stillQuads, movingQuads)
+            : StillLayer.Use.None;
+        StillLayerShown = use != StillLayer.Use.None && StillBufferFor(box);
+        if (StillLayerShown)
+        {
+            if (use == StillLayer.Use.Repaint)
+            {
+                Raylib.BeginTextureMode(stillBuffer);
+                PaintInto(box, stillQuads.Items);
+                Raylib.EndTextureMode();
+            }
+            else
+            {
+                // Not drawn this frame, but shown: the cache keeps their textures as in use.
+                foreach (ref readonly var command in stillQuads.Items) textures.Get(command.texture);
+            }
+            Rlgl.DrawRenderBatchActive();
+            FramePresenter.CopyWhole(stillBuffer.Id, box.windowWidth, box.windowHeight);
+            window = box;
+            PaintPrepared(movingQuads.Items);
+            window = null;
+            return;
+        }
+        PaintInto(box, batched.Items);
+    }
+
+    /// <summary>The bars (when there are any), the clear (unless opaque quads cover it) and the quads, at the letterbox's scale.</summary>
+    private void PaintInto(Letterbox box, ReadOnlySpan<DrawCommand> commands)
+    {
         if (!FramePresenter.FillsWindow(box)) Raylib.ClearBackground(RlColor.Black);
         window = box;
         SetClip(false, default);
         if (!coveredByOpaque) Raylib.ClearBackground(ToRaylib(clearColor));
-        PaintPrepared();
+        PaintPrepared(commands);
         window = null;
+    }
+
+    /// <summary>The still layer's framebuffer at the window's size; false when none could be made.</summary>
+    private bool StillBufferFor(Letterbox box)
+    {
+        if (stillBuffer.Id != 0 && stillBuffer.Texture.Width == box.windowWidth && stillBuffer.Texture.Height == box.windowHeight) return true;
+        if (stillBuffer.Id != 0) Raylib.UnloadRenderTexture(stillBuffer);
+        stillLayer.Forget();
+        stillBuffer = box.windowWidth > 0 && box.windowHeight > 0 ? LoadColourOnlyTarget(box.windowWidth, box.windowHeight) : default;
+        // A buffer made now holds nothing yet: the frame paints everything, and the next one repaints the layer.
+        return false;
     }
 
     /// <summary>Once a frame, after it is shown: pieces of the resampler not used for a while are let go.</summary>
     public void EndFrame() => resampler.EndFrame();
 
-    private void PaintPrepared()
+    private void PaintPrepared(ReadOnlySpan<DrawCommand> commands)
     {
         // Mirrored quads wind the other way round; they must not be culled.
         Rlgl.DisableBackfaceCulling();
@@ -214,18 +281,18 @@ internal sealed unsafe class RenderListPainter : IDisposable
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
         var scale = window?.scale ?? 1f;
         var offset = window is { } box ? new Vector2(box.offsetX, box.offsetY) : Vector2.Zero;
-        var commands = shown.Items;
         for (var i = 0; i < commands.Length; i++)
         {
             ref readonly var command = ref commands[i];
-            SetFlat(command.flat && flatShader.IsValid);
-            SetBlendOff(DrawnOpaque(command));
+            var state = PaintState.Next(command, new PaintState(shaderOn, blendOff), opaqueRegions, fast: !plainShaders);
+            SetShader(Built(state.Shader));
+            SetBlendOff(state.BlendOff);
             SetClip(command.hasClip, command.clip);
-            var texture = command.flat && !flatShader.IsValid ? textures.GetSilhouette(command.texture) : textures.Get(command.texture);
+            var texture = command.flat && !flashShader.IsValid ? textures.GetSilhouette(command.texture) : textures.Get(command.texture);
             Emit(command, texture, scale, offset);
         }
 
-        SetFlat(false);
+        SetShader(QuadShader.Default);
         SetBlendOff(false);
         if (clipOn) Raylib.EndScissorMode();
         clipOn = false;
@@ -235,13 +302,24 @@ internal sealed unsafe class RenderListPainter : IDisposable
 
     private static RlColor ToRaylib(Color32 c) => new(c.r, c.g, c.b, c.a);
 
-    private void SetFlat(bool on)
+    /// <summary>The shader as far as the driver built it: raylib's own in place of one it refused.</summary>
+    private QuadShader Built(QuadShader kind) => ShaderOf(kind)?.IsValid == false ? QuadShader.Default : kind;
+
+    private FragmentShader? ShaderOf(QuadShader kind) => kind switch
     {
-        if (on == flatOn) return;
-        flatOn = on;
+        QuadShader.Flash => flashShader,
+        QuadShader.TexelCopy => texelCopyShader,
+        QuadShader.TintOnly => tintOnlyShader,
+        _ => null,
+    };
+
+    private void SetShader(QuadShader kind)
+    {
+        if (kind == shaderOn) return;
+        shaderOn = kind;
         // Shader changes draw what is batched so far (raylib would too; this makes it plain).
         Rlgl.DrawRenderBatchActive();
-        if (on) Raylib.BeginShaderMode(flatShader.Shader);
+        if (ShaderOf(kind) is { } shader) Raylib.BeginShaderMode(shader.Shader);
         else Raylib.EndShaderMode();
     }
 
@@ -257,7 +335,7 @@ internal sealed unsafe class RenderListPainter : IDisposable
     private void SetClip(bool on, RectInt rect)
     {
         // In the window the picture's own edges clip too, so quads hanging over them stay out of the bars.
-        var wanted = on || window is not null;
+        var wanted = on || (window is { } shownIn && !FramePresenter.FillsWindow(shownIn));
         if (window is { } box) rect = InWindow(on ? rect : FullScreen, box);
         if (wanted == clipOn && (!wanted || rect == clip)) return;
         // Both calls flush the batch. Inside a render texture raylib turns the y-down rectangle into GL's
@@ -358,6 +436,10 @@ internal sealed unsafe class RenderListPainter : IDisposable
     {
         Raylib.UnloadRenderTexture(target);
         target = default;
-        flatShader.Dispose();
+        if (stillBuffer.Id != 0) Raylib.UnloadRenderTexture(stillBuffer);
+        stillBuffer = default;
+        flashShader.Dispose();
+        texelCopyShader.Dispose();
+        tintOnlyShader.Dispose();
     }
 }

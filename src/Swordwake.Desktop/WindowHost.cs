@@ -83,7 +83,7 @@ public static class WindowHost
         // would a lambda there that captures a local of its own.
         Action drawNote = pictures.DrawNote;
         var bench = options.DrawBenchmark;
-        Action<RenderListPainter, Letterbox>? checkWindow = bench is null ? null : (p, b) => bench.PixelsChecked(WindowPixelCheck.Mismatches(p, b));
+        Action<RenderListPainter, Letterbox>? checkWindow = bench is null ? null : (p, b) => bench.PixelsChecked(WindowPixelCheck.Mismatches(p, b), p.StillLayerShown);
         var heapTrims = new NativeHeapTrims();
         var driver = new FrameDriver(engine, new FrameClock(FrameDriver.DefaultStep))
         {
@@ -97,7 +97,7 @@ public static class WindowHost
                 collector.Collect(e, list);
                 var onGrid = painter.Prepare(list);
                 var direct = FramePresenter.Present(painter, onGrid, box, sharp, drawNote, bench is { PixelCheckDue: true } ? checkWindow : null);
-                bench?.FramePresented(direct);
+                bench?.FramePresented(direct, painter.StillLayerShown);
                 painter.EndFrame();
                 textures.EndFrame();
                 heapTrims.FrameShown();

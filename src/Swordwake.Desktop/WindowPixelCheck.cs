@@ -6,8 +6,10 @@ namespace Swordwake.Desktop;
 /// <summary>
 /// Proves, on frames of a real run, that painting straight into the window shows what the virtual screen
 /// shows: the window's pixels, read back before the frame is shown, against the same prepared frame painted
-/// into the virtual screen and read back there. Every virtual pixel's block in the window must have that
-/// pixel's colour exactly.
+/// into the virtual screen with raylib's own shader alone and read back there. Every virtual pixel's block in
+/// the window must have that pixel's colour exactly: the painting straight into the window and the shaders
+/// that leave a white texel or tint out are proved at once. The virtual screen painted the quick way, which
+/// pictures and fractional scales show, is held to the same reference.
 /// </summary>
 internal static unsafe class WindowPixelCheck
 {
@@ -17,13 +19,18 @@ internal static unsafe class WindowPixelCheck
         ArgumentNullException.ThrowIfNull(painter);
         Rlgl.DrawRenderBatchActive();
         var shown = Raylib.LoadImageFromScreen();
+        // The virtual screen as pictures and fractional scales get it, painted the quick way.
+        painter.PaintTarget();
+        var quick = Raylib.LoadImageFromTexture(painter.Target.Texture);
         try
         {
-            painter.PaintTarget();
+            painter.PaintTarget(plain: true);
             var screen = Raylib.LoadImageFromTexture(painter.Target.Texture);
             try
             {
-                return Compare((Color32*)shown.Data, shown.Width, shown.Height, (Color32*)screen.Data, box);
+                var inWindow = Compare((Color32*)shown.Data, shown.Width, shown.Height, (Color32*)screen.Data, box);
+                var inPicture = CompareScreens((Color32*)quick.Data, (Color32*)screen.Data);
+                return inWindow < 0 || inPicture < 0 ? -1 : inWindow + inPicture;
             }
             finally
             {
@@ -32,8 +39,19 @@ internal static unsafe class WindowPixelCheck
         }
         finally
         {
+            Raylib.UnloadImage(quick);
             Raylib.UnloadImage(shown);
         }
+    }
+
+    /// <summary>Virtual pixels whose colour differs between two pictures of the virtual screen (-1: one was not read).</summary>
+    internal static int CompareScreens(Color32* a, Color32* b)
+    {
+        if (a is null || b is null) return -1;
+        var mismatches = 0;
+        for (var i = 0; i < ScreenInfo.VirtualWidth * ScreenInfo.VirtualHeight; i++)
+            if (a[i].r != b[i].r || a[i].g != b[i].g || a[i].b != b[i].b) mismatches++;
+        return mismatches;
     }
 
     /// <summary>

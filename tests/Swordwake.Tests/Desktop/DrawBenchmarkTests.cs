@@ -65,7 +65,7 @@ public class DrawBenchmarkTests
         Assert.Equal(2.0, result.Ratio, 3);
         Assert.InRange(result.DrawnInFightShare, 0.3, 0.7);
         Assert.Equal(new[] { "clearedFrames", "clearedMedianMicros", "clearedP95Micros", "drawnFrames", "drawnInFightShare", "drawnMedianMicros", "drawnP95Micros",
-                "mismatchedPixels", "pixelCheckedFrames", "ratio", "straightToWindowShare" },
+                "mismatchedPixels", "pixelCheckedFrames", "ratio", "stillLayerCheckedFrames", "stillLayerShare", "straightToWindowShare" },
             result.ToReport().Keys.Order(StringComparer.Ordinal));
     }
 
@@ -86,10 +86,10 @@ public class DrawBenchmarkTests
             {
                 checks.Add(frame);
                 // One check finds 7 pixels off, one cannot read the window (counted as a fault too).
-                bench.PixelsChecked(checks.Count switch { 2 => 7, 3 => -1, _ => 0 });
+                bench.PixelsChecked(checks.Count switch { 2 => 7, 3 => -1, _ => 0 }, stillLayer: checks.Count == 1);
             }
-            // Every other drawn frame goes through the virtual screen.
-            bench.FramePresented(frame % 2 == 0);
+            // Every other drawn frame goes through the virtual screen; every fourth copies the still layer.
+            bench.FramePresented(frame % 2 == 0, stillLayer: frame % 4 == 0);
             now += Micros(1000);
         }
         Assert.Equal(new[] { 20 + DrawBenchmark.PixelCheckEvery - 1, 20 + 2 * DrawBenchmark.PixelCheckEvery - 1, 20 + 3 * DrawBenchmark.PixelCheckEvery - 1 }, checks);
@@ -97,5 +97,7 @@ public class DrawBenchmarkTests
         Assert.Equal(3, result.PixelCheckedFrames);
         Assert.Equal(8, result.MismatchedPixels);
         Assert.Equal(0.5, result.StraightToWindowShare, 2);
+        Assert.Equal(0.25, result.StillLayerShare, 2);
+        Assert.Equal(1, result.StillLayerCheckedFrames);
     }
 }

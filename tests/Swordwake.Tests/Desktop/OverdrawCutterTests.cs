@@ -144,7 +144,7 @@ public class OverdrawCutterTests
     }
 
     /// <summary>An unturned quad as the painter draws it: its corners on whole pixels.</summary>
-    private static DrawCommand AsPainted(DrawCommand command)
+    internal static DrawCommand AsPainted(DrawCommand command)
     {
         if (!RenderListPainter.IsAxisAligned(command.axisX, command.axisY)) return command;
         var origin = RenderListPainter.Snap(command.origin);

@@ -15,9 +15,9 @@ public sealed class WindowStraightDrawingTests
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(180);
 
     [SkippableTheory]
-    [InlineData(540, 960)]    // the picture fills the window at 2x
-    [InlineData(620, 1000)]   // 2x with bars on every side
-    public void A_fight_painted_straight_into_the_window_shows_exactly_the_virtual_screen(int width, int height)
+    [InlineData(540, 960, true)]    // the picture fills the window at 2x: the still scenery is copied from its layer
+    [InlineData(620, 1000, false)]  // 2x with bars on every side
+    public void A_fight_painted_straight_into_the_window_shows_exactly_the_virtual_screen(int width, int height, bool stillLayer)
     {
         Skip.If(OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
             "no display to open a window on (DISPLAY is not set); run the tests under xvfb-run to include this one");
@@ -44,5 +44,7 @@ public sealed class WindowStraightDrawingTests
         Assert.True(draw.GetProperty("pixelCheckedFrames").GetInt32() >= 5, $"frames of the fight were checked: {draw}");
         Assert.True(draw.GetProperty("mismatchedPixels").GetInt64() == 0, $"the window shows the virtual screen's pixels: {draw}\n{output}");
         Assert.True(draw.GetProperty("straightToWindowShare").GetDouble() >= 0.9, $"the fight's frames go straight into the window: {draw}");
+        var overStillLayer = draw.GetProperty("stillLayerCheckedFrames").GetInt32();
+        Assert.True(stillLayer ? overStillLayer >= 3 : overStillLayer == 0, $"frames copied from the still layer were checked too (where it is kept): {draw}");
     }
 }

@@ -16,7 +16,7 @@ public abstract class Behaviour : Component
     // The engine's list marks, in one byte: behaviours are many, and a fight makes new ones all the time.
     private ListMarks marks;
 
-    internal bool WantsUpdate { get => Has(ListMarks.WantsUpdate); set => Mark(ListMarks.WantsUpdate, value); }
+    internal bool UpdateWanted { get => Has(ListMarks.WantsUpdate); set => Mark(ListMarks.WantsUpdate, value); }
     internal bool InUpdaters { get => Has(ListMarks.InUpdaters); set => Mark(ListMarks.InUpdaters, value); }
 
     // When it woke among all of its engine's behaviours: the order of the start list (32 bits, as CreationOrder).

@@ -238,7 +238,7 @@ public sealed partial class Engine
     {
         allBehaviours.Add(b);
         AddByClass(b);
-        b.WantsUpdate = b.HasUpdate;
+        b.UpdateWanted = b.HasUpdate;
         if (buildDepth > 0)
         {
             pendingWake.Add(b);
@@ -418,7 +418,7 @@ public sealed partial class Engine
 
     private void AddUpdater(Behaviour b)
     {
-        if (!b.WantsUpdate || b.InUpdaters) return;
+        if (!b.UpdateWanted || b.InUpdaters) return;
         b.InUpdaters = true;
         var at = UpdaterPlace(b.CreationOrder);
         updaters.Insert(at, b);

@@ -45,7 +45,7 @@ public class ReportJsonTests
         soak.AddTo(report);
         SoakChecker.AddVerdict(report);
         startup.AddTo(report.Extra);
-        report.Extra["drawBenchmark"] = new DrawBenchmarkResult(1066.4, 1200, 602.1, 650, 1.771, 960, 960, 0.98, 1, 4, 0).ToReport();
+        report.Extra["drawBenchmark"] = new DrawBenchmarkResult(1066.4, 1200, 602.1, 650, 1.771, 960, 960, 0.98, 1, 0.95, 4, 2, 0).ToReport();
 
         Assert.Superset(new HashSet<string> { "processAllocatedBytesPerFrame", "managedHeap", "stepsPerFrame", "screens", "pools", "kept",
             "coinLedger", "monkey", "soak", "soakVerdict", "startupFirstFrameSeconds", "peakMemoryMB", "drawBenchmark" }, report.Extra.Keys.ToHashSet());
