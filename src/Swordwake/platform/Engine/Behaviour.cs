@@ -16,7 +16,6 @@ public abstract class Behaviour : Component
     // The engine's list marks, in one byte: behaviours are many, and a fight makes new ones all the time.
     private ListMarks marks;
 
-    internal bool UpdateWanted { get => Has(ListMarks.WantsUpdate); set => Mark(ListMarks.WantsUpdate, value); }
     internal bool InUpdaters { get => Has(ListMarks.InUpdaters); set => Mark(ListMarks.InUpdaters, value); }
 
     // When it woke among all of its engine's behaviours: the order of the start list (32 bits, as CreationOrder).
@@ -29,7 +28,7 @@ public abstract class Behaviour : Component
     private bool Has(ListMarks mark) => (marks & mark) != 0;
     private void Mark(ListMarks mark, bool on) => marks = on ? marks | mark : marks & ~mark;
 
-    /// <summary>Whether this behaviour wants Update calls; the engine asks once, as the behaviour joins it.</summary>
+    /// <summary>Whether this behaviour wants Update calls: only those join the update list when enabled.</summary>
     internal bool HasUpdate => WantsUpdate;
 
     /// <summary>

@@ -238,7 +238,6 @@ public sealed partial class Engine
     {
         allBehaviours.Add(b);
         AddByClass(b);
-        b.UpdateWanted = b.HasUpdate;
         if (buildDepth > 0)
         {
             pendingWake.Add(b);
@@ -418,7 +417,7 @@ public sealed partial class Engine
 
     private void AddUpdater(Behaviour b)
     {
-        if (!b.UpdateWanted || b.InUpdaters) return;
+        if (!b.HasUpdate || b.InUpdaters) return;
         b.InUpdaters = true;
         var at = UpdaterPlace(b.CreationOrder);
         updaters.Insert(at, b);
