@@ -19,6 +19,7 @@ internal sealed class InputReader
 
     private readonly (KeyCode code, KeyboardKey key)[] keys = KeyBindings.Keyboard();
     private readonly HashSet<KeyboardKey> pressed = [];
+    private readonly QuitChord quitChord = new();
     // Clicks beyond the first in one frame are handed on one a frame, so a quick double click strikes twice.
     private int clicksOwed;
 
@@ -28,17 +29,15 @@ internal sealed class InputReader
     public void Read(Platform.Engine.Engine engine, Letterbox box)
     {
         var input = engine.Input;
-        var ctrlFirst = Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl);
-        var quit = false;
+        quitChord.BeginFrame(Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl));
         pressed.Clear();
         for (var key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
         {
             var k = (KeyboardKey)key;
             pressed.Add(k);
-            if (k is KeyboardKey.LeftControl or KeyboardKey.RightControl) ctrlFirst = true;
-            if (k == KeyboardKey.Q && ctrlFirst) quit = true;
+            quitChord.Pressed(k);
         }
-        if (quit) engine.Application.Quit();
+        if (quitChord.Quit) engine.Application.Quit();
 
         var touches = Raylib.GetTouchPointCount();
         var held = touches > 0 || Raylib.IsMouseButtonDown(MouseButton.Left);
